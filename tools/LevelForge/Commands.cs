@@ -56,7 +56,7 @@ public sealed class Commands(ToolPaths paths, TimeProvider clock)
     private static void Describe(Language language, string what, GenerationReport r, int seeds)
     {
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{language.Code}: {r.Levels} {what} from {seeds} seed wheels; {r.Candidates} candidates in {r.PoolElapsed.TotalSeconds:0.00} s on {Environment.ProcessorCount} cores = {r.LevelsPerSecondPerCore:0} levels/s/core; {r.Fallbacks} laid out afresh"));
+            $"{language.Code}: {r.Levels} {what} from {seeds} seed wheels; {r.Candidates} candidates in {r.PoolElapsed.TotalSeconds:0.00} s on {Environment.ProcessorCount} cores = {r.LevelsPerSecondPerCore:0} levels/s/core; {r.Fallbacks} laid out afresh, {r.Widened} with one wheel letter more than their band"));
     }
 
     public int Validate(CommandLine line)

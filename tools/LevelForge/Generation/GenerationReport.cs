@@ -6,6 +6,7 @@ public sealed record GenerationReport(
     int Requested,
     int Candidates,
     int Fallbacks,
+    int Widened,
     TimeSpan PoolElapsed,
     TimeSpan PoolCpu)
 {

@@ -42,8 +42,25 @@ public sealed class LevelAssembler
     /// <summary>Fresh levels laid out because no candidate fitted.</summary>
     public int FallbackCount { get; private set; }
 
-    /// <summary>The next level for a slot of the band, or null when no wheel can make one.</summary>
+    /// <summary>Slots filled with one wheel letter more than their band, for want of small wheels.</summary>
+    public int WidenedCount { get; private set; }
+
+    /// <summary>
+    /// The next level for a slot of the band; when the band's wheels are used up (a language has
+    /// few small wheels), one letter more is allowed. Null when no wheel can make one.
+    /// </summary>
     public LevelRecord? Next(Band band, bool commonFirst, int slot)
+    {
+        var level = NextIn(band, commonFirst, slot);
+        if (level != null || band.MaxWheel >= WordLists.MaxLength)
+            return level;
+        level = NextIn(band with { MaxWheel = band.MaxWheel + 1, MaxWords = band.MaxWords + 1 }, commonFirst, slot);
+        if (level != null)
+            WidenedCount++;
+        return level;
+    }
+
+    private LevelRecord? NextIn(Band band, bool commonFirst, int slot)
     {
         var eligible = Enumerable.Range(0, _pool.Wheels.Count)
             .Where(i => _pool.Wheels[i].Length >= band.MinWheel && _pool.Wheels[i].Length <= band.MaxWheel && !_window.ContainsWheel(_pool.Wheels[i]))
