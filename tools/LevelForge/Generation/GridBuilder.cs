@@ -11,7 +11,8 @@ public sealed class GridBuilder
     public const int MaxSize = 8;
 
     private const int Area = 3 * MaxSize;
-    private const int Origin = MaxSize;
+    /// <summary>Row and column of the first word's first letter in the working area.</summary>
+    public const int Origin = MaxSize;
     private const byte Across = 1;
     private const byte Down = 2;
 
