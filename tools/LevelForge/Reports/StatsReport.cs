@@ -18,14 +18,14 @@ public static class StatsReport
 
         var index = 0;
         var byAlbum = new List<string>();
-        foreach (var album in record.Albums)
+        for (var a = 0; a < record.Albums.Count; a++)
         {
-            var n = album.Chapters.Sum(c => c.LevelAssets.Count);
+            var n = record.Albums[a].Chapters.Sum(c => c.LevelAssets.Count);
             var slice = levels.Skip(index).Take(n).ToList();
             index += n;
-            if (byAlbum.Count < 6 || index == levels.Count)
-                byAlbum.Add($"a{byAlbum.Count + 1}: wheel {slice.Min(l => l.Letters.Length)}-{slice.Max(l => l.Letters.Length)}, words {slice.Average(l => l.Words.Count):0.0}");
-            else if (byAlbum.Count == 6)
+            if (slice.Count > 0 && (a < 6 || a == record.Albums.Count - 1))
+                byAlbum.Add($"a{a + 1}: wheel {slice.Min(l => l.Letters.Length)}-{slice.Max(l => l.Letters.Length)}, words {slice.Average(l => l.Words.Count):0.0}");
+            else if (a == 6)
                 byAlbum.Add("...");
         }
 
