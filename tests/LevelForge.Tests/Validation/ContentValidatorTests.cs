@@ -59,6 +59,15 @@ public class ContentValidatorTests
     }
 
     [Fact]
+    public void A_level_text_the_game_cannot_parse_is_reported_with_the_games_message()
+    {
+        var faults = Validate(Record([3], Clean, "{\"letters\":", Clean.Replace("\"bonusWords\":[\"TAR\",\"SAT\"],", "")));
+
+        Assert.Contains(faults, f => f.Kind == FaultKind.InvalidText && f.Detail.StartsWith("level 2: Could not parse level json"));
+        Assert.Contains(faults, f => f.Kind == FaultKind.InvalidText && f.Detail == "level 3: \"bonusWords\" is missing");
+    }
+
+    [Fact]
     public void A_record_that_is_not_json_fails_without_throwing()
     {
         var result = new ContentValidator().Validate("{\"Albums\":", Language.English, new HashSet<string>(), new HashSet<string>());

@@ -8,7 +8,7 @@ namespace LevelForge.Validation;
 
 /// <summary>
 /// Validates one language's content record: its structure against the repartition, every level and
-/// daily puzzle through <see cref="LevelChecker"/>, the repeat window across the catalogue, and one
+/// daily puzzle as the game reads it (<see cref="GameCatalogue"/>) through <see cref="LevelChecker"/>, the repeat window across the catalogue, and one
 /// daily puzzle for every day of a leap year that copies no catalogue level.
 /// </summary>
 public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMinLevels)
@@ -40,11 +40,20 @@ public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMin
         CheckStructure(record, faults);
 
         var texts = record.LevelTexts().ToList();
-        var levels = CheckAll(texts, "level ", language, blocked, excluded, faults);
+        var game = GameCatalogue.Load(json, language.Code);
+        faults.AddRange(game.Errors.Select(e => new Fault(FaultKind.InvalidText, e)));
+        if (game.Levels.Count != texts.Count)
+            faults.Add(new Fault(FaultKind.Structure, $"the game loads {game.Levels.Count} levels, the record holds {texts.Count}"));
+
+        var levels = CheckAll(game.Levels, texts, Enumerable.Range(1, texts.Count).Select(i => "level " + i.ToString(CultureInfo.InvariantCulture)).ToList(), language, blocked, excluded, faults);
         CheckRepeats(levels, faults);
 
-        var dailies = CheckAll(record.DailyPuzzles.Select(d => d.Text).ToList(), "", language, blocked, excluded, faults, record.DailyPuzzles.Select(d => "daily " + d.Name).ToList());
-        CheckDailies(record, levels, dailies, faults);
+        var firstTexts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var d in record.DailyPuzzles)
+            firstTexts.TryAdd(d.Name, d.Text);
+        var dailyTexts = game.Dailies.Select(d => firstTexts.GetValueOrDefault(d.Name, "")).ToList();
+        var dailies = CheckAll(game.Dailies.Select(d => d.Level).ToList(), dailyTexts, game.Dailies.Select(d => "daily " + d.Name).ToList(), language, blocked, excluded, faults);
+        CheckDailies(record, levels, game.Dailies.Select(d => d.Name).ToList(), dailies, faults);
         return new ValidationResult(language.Code, texts.Count, record.DailyPuzzles.Count, faults, watch.Elapsed);
     }
 
@@ -74,27 +83,30 @@ public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMin
             faults.Add(new Fault(FaultKind.Structure, $"{total} levels, at least {minLevels} expected"));
     }
 
-    private static LevelRecord?[] CheckAll(List<string> texts, string prefix, Language language, IReadOnlySet<string> blocked,
-        IReadOnlySet<string> excluded, List<Fault> faults, IReadOnlyList<string>? names = null)
+    // Levels as the game read them (null where it could not), checked against the rules; the raw
+    // texts are also read strictly, so a missing key is caught even though the game reads it as empty.
+    private static LevelRecord?[] CheckAll(IReadOnlyList<LevelRecord?> levels, IReadOnlyList<string> texts, IReadOnlyList<string> names,
+        Language language, IReadOnlySet<string> blocked, IReadOnlySet<string> excluded, List<Fault> faults)
     {
-        var levels = new LevelRecord?[texts.Count];
-        var found = new List<Fault>[texts.Count];
-        Parallel.For(0, texts.Count, i =>
+        var found = new List<Fault>[levels.Count];
+        Parallel.For(0, levels.Count, i =>
         {
-            var where = names?[i] ?? prefix + (i + 1).ToString(CultureInfo.InvariantCulture);
+            found[i] = [];
             try
             {
-                levels[i] = LevelText.Read(texts[i]);
-                found[i] = LevelChecker.Check(levels[i]!, language, blocked, excluded).Select(f => f with { Detail = $"{where}: {f.Detail}" }).ToList();
+                LevelText.Read(i < texts.Count ? texts[i] : "");
             }
             catch (FormatException e)
             {
-                found[i] = [new Fault(FaultKind.InvalidText, $"{where}: {e.Message}")];
+                found[i].Add(new Fault(FaultKind.InvalidText, $"{names[i]}: {e.Message}"));
             }
+
+            if (levels[i] != null)
+                found[i].AddRange(LevelChecker.Check(levels[i]!, language, blocked, excluded).Select(f => f with { Detail = $"{names[i]}: {f.Detail}" }));
         });
         foreach (var f in found)
             faults.AddRange(f);
-        return levels;
+        return [.. levels];
     }
 
     private static void CheckRepeats(LevelRecord?[] levels, List<Fault> faults)
@@ -111,12 +123,11 @@ public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMin
         }
     }
 
-    private static void CheckDailies(GameDataFile record, LevelRecord?[] levels, LevelRecord?[] dailies, List<Fault> faults)
+    private static void CheckDailies(GameDataFile record, LevelRecord?[] levels, List<string> names, LevelRecord?[] dailies, List<Fault> faults)
     {
-        var names = record.DailyPuzzles.Select(d => d.Name).ToList();
         foreach (var missing in DailyNames.Except(names))
             faults.Add(new Fault(FaultKind.DailyMissing, $"no daily puzzle \"{missing}\""));
-        foreach (var extra in names.GroupBy(n => n).Where(g => g.Count() > 1 || !DailyNames.Contains(g.Key)))
+        foreach (var extra in record.DailyPuzzles.Select(d => d.Name).GroupBy(n => n).Where(g => g.Count() > 1 || !DailyNames.Contains(g.Key)))
             faults.Add(new Fault(FaultKind.Structure, $"daily puzzle name \"{extra.Key}\" is unexpected or repeated"));
 
         var catalogue = new HashSet<string>(levels.Where(l => l != null).Select(l => Fingerprint(l!)), StringComparer.Ordinal);
