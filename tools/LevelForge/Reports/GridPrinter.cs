@@ -3,7 +3,7 @@ using LevelForge.Levels;
 
 namespace LevelForge.Reports;
 
-/// <summary>Draws a level as a text grid ('.' for empty cells, '$' after a coin letter's row) for reviews.</summary>
+/// <summary>Draws a level as a text grid for reviews: '.' for an empty cell, '$' before a coin letter.</summary>
 public static class GridPrinter
 {
     public static string Print(LevelRecord level)
