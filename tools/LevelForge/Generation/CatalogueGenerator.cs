@@ -65,7 +65,7 @@ public sealed class CatalogueGenerator
             }
         }
 
-        return new GenerationReport(made, levelCount, pool.Made, assembler.FallbackCount, assembler.WidenedCount, pool.Elapsed, pool.CpuTime);
+        return new GenerationReport(made, pool.Made, assembler.FallbackCount, assembler.WidenedCount, pool.Elapsed, pool.CpuTime);
     }
 
     /// <summary>
@@ -88,6 +88,6 @@ public sealed class CatalogueGenerator
             record.DailyPuzzles.Add(new NamedText { Name = day.ToString("MMdd", CultureInfo.InvariantCulture), Text = LevelText.Write(level) });
         }
 
-        return new GenerationReport(DailyCount, DailyCount, pool.Made, assembler.FallbackCount, assembler.WidenedCount, pool.Elapsed, pool.CpuTime);
+        return new GenerationReport(DailyCount, pool.Made, assembler.FallbackCount, assembler.WidenedCount, pool.Elapsed, pool.CpuTime);
     }
 }

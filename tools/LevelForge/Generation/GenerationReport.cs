@@ -3,7 +3,6 @@ namespace LevelForge.Generation;
 /// <summary>What one generation run made and how fast.</summary>
 public sealed record GenerationReport(
     int Levels,
-    int Requested,
     int Candidates,
     int Fallbacks,
     int Widened,
