@@ -8,7 +8,7 @@ namespace VeltraneLab;
 /// </summary>
 public sealed class LevelData
 {
-    private readonly string? _levelJson;
+    private readonly LevelText _levelJson;
     private bool _isLoaded;
     private string _letters = string.Empty;
     private List<Word> _words = [];
@@ -18,6 +18,12 @@ public sealed class LevelData
 
     /// <summary>Keeps the text; parses nothing.</summary>
     public LevelData(string? json)
+    {
+        _levelJson = LevelText.FromString(json);
+    }
+
+    /// <summary>A level text still inside the content record; decoded on first parse.</summary>
+    internal LevelData(LevelText json)
     {
         _levelJson = json;
     }
@@ -90,10 +96,11 @@ public sealed class LevelData
         _isLoaded = true;
         try
         {
-            if (string.IsNullOrEmpty(_levelJson))
+            var json = _levelJson.Decode();
+            if (string.IsNullOrEmpty(json))
                 throw new FormatException("Json is not set for this level");
 
-            using var document = JsonDocument.Parse(_levelJson);
+            using var document = JsonDocument.Parse(json);
             var root = document.RootElement;
             _letters = root.TryGetProperty("letters", out var letters) && letters.ValueKind != JsonValueKind.Null
                 ? letters.GetString() ?? string.Empty

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Engine.Resources;
 using Engine.Storage;
 
@@ -60,10 +59,11 @@ public sealed partial class LevelRepository
             return;
         }
 
-        GameData gameData;
+        List<List<List<LevelText>>> albums;
+        List<(string Name, LevelText Text)> dailyPuzzles;
         try
         {
-            gameData = JsonSerializer.Deserialize(text, ContentJsonContext.Default.GameData) ?? new GameData();
+            (albums, dailyPuzzles) = GameDataReader.Read(text);
         }
         catch (Exception exception)
         {
@@ -71,8 +71,8 @@ public sealed partial class LevelRepository
             return;
         }
 
-        BuildAlbums(gameData);
-        BuildDailyPuzzles(gameData);
+        BuildAlbums(albums);
+        BuildDailyPuzzles(dailyPuzzles);
     }
 
     private string? LoadRecord(string languageCode)
@@ -88,20 +88,21 @@ public sealed partial class LevelRepository
         }
     }
 
-    private void BuildAlbums(GameData gameData)
+    private void BuildAlbums(List<List<List<LevelText>>> albums)
     {
         var levelCount = 0;
-        for (var a = 0; a < gameData.Albums.Count; a++)
+        for (var a = 0; a < albums.Count; a++)
         {
             var album = new Album(a + 1);
             Albums.Add(album);
             var albumStart = levelCount;
-            var chapters = gameData.Albums[a]?.Chapters ?? [];
+            var chapters = albums[a];
             for (var c = 0; c < chapters.Count; c++)
             {
                 var chapter = new Chapter(c + 1, album);
                 album.Chapters.Add(chapter);
-                var texts = chapters[c]?.LevelAssets ?? [];
+                var texts = chapters[c];
+                chapter.Levels.Capacity = texts.Count;
                 for (var i = 0; i < texts.Count; i++)
                 {
                     var level = Level.NewCommonLevel(new LevelData(texts[i]));
@@ -121,16 +122,13 @@ public sealed partial class LevelRepository
         CommonLogger.Log(string.Format(CultureInfo.InvariantCulture, "{0} levels loaded into {1} albums", levelCount, Albums.Count));
     }
 
-    private void BuildDailyPuzzles(GameData gameData)
+    private void BuildDailyPuzzles(List<(string Name, LevelText Text)> dailyPuzzles)
     {
-        foreach (var puzzle in gameData.DailyPuzzles)
+        foreach (var (name, text) in dailyPuzzles)
         {
-            if (puzzle == null)
-                continue;
-            var name = puzzle.Name ?? string.Empty;
             // The first text of a name wins; later ones are dropped without a message.
             if (!DailyPuzzles.ContainsKey(name))
-                DailyPuzzles.Add(name, Level.NewDailyPuzzleLevel(new LevelData(puzzle.Text), name));
+                DailyPuzzles.Add(name, Level.NewDailyPuzzleLevel(new LevelData(text), name));
         }
     }
 }
