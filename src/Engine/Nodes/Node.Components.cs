@@ -14,7 +14,7 @@ public sealed partial class Node
     public T AddComponent<T>(T component)
         where T : Component
     {
-        if (component.Node != null)
+        if (component.NodeOrNull != null)
             throw new InvalidOperationException($"Component {component.GetType().Name} already belongs to '{component.Node.Name}'.");
         component.AttachTo(this);
         _components.Add(component);
