@@ -14,6 +14,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     private Graphic? _target;
     private Color _baseColor = Color.White;
     private Color _applied;
+    private ButtonColors _colors = ButtonColors.Default;
     private bool _interactable = true;
     private bool _pointerDown;
     private bool _pointerInside;
@@ -22,7 +23,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     private float _fadeElapsed;
     private float _fadeDuration;
 
-    /// <summary>Raised on each accepted click.</summary>
+    /// <summary>Raised on each accepted click. A clone of a template keeps the template's listeners.</summary>
     public event Action? Clicked;
 
     public bool Interactable
@@ -37,7 +38,16 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     public ButtonTransition Transition { get; set; } = ButtonTransition.ColorTint;
 
-    public ButtonColors Colors { get; set; } = ButtonColors.Default;
+    /// <summary>The state tints; new tints show at once.</summary>
+    public ButtonColors Colors
+    {
+        get => _colors;
+        set
+        {
+            _colors = value;
+            Refresh(instant: true);
+        }
+    }
 
     /// <summary>The graphic that shows the state; the first graphic of the node unless set.</summary>
     public Graphic? TargetGraphic
@@ -162,9 +172,9 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         var previous = State;
         State = wanted;
         _fromTint = CurrentTint();
-        _toTint = Colors.For(wanted);
+        _toTint = _colors.For(wanted);
         _fadeElapsed = 0;
-        _fadeDuration = instant ? 0 : Math.Max(0, Colors.FadeDuration);
+        _fadeDuration = instant ? 0 : Math.Max(0, _colors.FadeDuration);
         Apply();
         if (previous != wanted)
             OnStateChanged(previous, wanted);
