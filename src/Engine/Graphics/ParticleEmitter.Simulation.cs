@@ -68,9 +68,10 @@ public sealed partial class ParticleEmitter
 
     private void Step(float dt)
     {
-        Age(dt);
+        // Particles born in this step are aged with it, so a burst at 0 is one step old after one step.
         if (_playing)
             EmitOverTime(dt);
+        Age(dt);
         CheckStopped();
     }
 
