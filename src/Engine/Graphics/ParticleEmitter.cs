@@ -29,7 +29,10 @@ public sealed partial class ParticleEmitter : Graphic
         _sprites = new ParticleSprite[_maxParticles];
     }
 
-    /// <summary>Raised once when a stopped (or finished) emitter's last particle has died.</summary>
+    /// <summary>
+    /// Raised once when a stopped (or finished) emitter's last particle has died, at once when
+    /// <see cref="Stop"/> clears them. Deactivating the node clears the particles without raising it.
+    /// </summary>
     public event Action? Stopped;
 
     /// <summary>Seed of the emitter's random numbers; setting it restarts the sequence of random values.</summary>

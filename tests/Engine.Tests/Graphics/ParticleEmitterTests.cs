@@ -209,19 +209,24 @@ public class ParticleEmitterTests
         Assert.Equal(20, emitter.ParticleCount);
     }
 
-    [Fact]
-    public void A_clone_draws_its_own_random_values_and_tells_no_listener_of_the_template()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clone_has_its_own_random_numbers_and_tells_no_listener_of_the_template(bool seeded)
     {
         var stage = new Stage();
         var template = stage.Add<ParticleEmitter>();
-        template.Spread = 360f;
+        if (seeded)
+            template.Seed = 5;
+        template.StartSize = new FloatRange(1f, 50f);
         var heard = 0;
         template.Stopped += () => heard++;
         var copy = template.Node.Instantiate(stage.Scene.Root).GetComponent<ParticleEmitter>()!;
 
         template.Emit(5);
         copy.Emit(5);
-        Assert.NotEqual(template.Particles.ToArray(), copy.Particles.ToArray());
+        // A seeded copy replays its template; an unseeded one gets a seed of its own.
+        Assert.Equal(seeded, template.Particles.SequenceEqual(copy.Particles));
         copy.Stop(clear: true);
 
         Assert.Equal(0, heard);
