@@ -15,7 +15,7 @@ public sealed partial class Node
         where T : Component
     {
         if (component.NodeOrNull != null)
-            throw new InvalidOperationException($"Component {component.GetType().Name} already belongs to '{component.Node.Name}'.");
+            throw new InvalidOperationException($"Component {component.GetType().Name} already belongs to '{component.NodeOrNull.Name}'.");
         component.AttachTo(this);
         _components.Add(component);
         if (ActiveInHierarchy)
