@@ -1,0 +1,62 @@
+namespace Engine.Storage;
+
+/// <summary>
+/// The data folder on disk. Every write is atomic (through <see cref="AtomicFile"/>); names are plain
+/// file names, anything that could reach outside the folder is refused with an
+/// <see cref="ArgumentException"/>. Failures of the file system are logged ("Could not ...") and
+/// answered with a safe default: a read yields null, a write or delete leaves the old file.
+/// </summary>
+public sealed class DataFolder : IDataFolder
+{
+    public DataFolder(string path) => Path = System.IO.Path.GetFullPath(path);
+
+    public string Path { get; }
+
+    public bool Exists(string name) => File.Exists(FullPath(name));
+
+    /// <summary>The file's text, or null when it does not exist or cannot be read (logged).</summary>
+    public string? ReadText(string name)
+    {
+        var path = FullPath(name);
+        try
+        {
+            return AtomicFile.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"Could not read file {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Replaces the file atomically; creates the folder. A failure is logged and the old file stays.</summary>
+    public void WriteText(string name, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var path = FullPath(name);
+        try
+        {
+            AtomicFile.WriteAllText(path, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write file {path}: {e.Message}");
+        }
+    }
+
+    /// <summary>Removes the file; nothing happens when it does not exist. A failure is logged.</summary>
+    public void Delete(string name)
+    {
+        var path = FullPath(name);
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not delete file {path}: {e.Message}");
+        }
+    }
+
+    private string FullPath(string name) => System.IO.Path.Combine(Path, FileNames.Check(name));
+}
