@@ -73,6 +73,19 @@ public sealed partial class Sequence : Tween
             entry.Tween?.KillNow();
     }
 
+    internal override bool Involves(Predicate<object> isTarget)
+    {
+        if (base.Involves(isTarget))
+            return true;
+        foreach (var entry in _entries)
+        {
+            if (entry.Tween != null && entry.Tween.Involves(isTarget))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Re-measures the timeline after a change to it or to one of its tweens.</summary>
     internal void Recalculate()
     {

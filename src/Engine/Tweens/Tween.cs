@@ -204,6 +204,9 @@ public abstract partial class Tween
         Invoke(KillCallback);
     }
 
+    /// <summary>True when this tween, or one it plays, animates a target that matches.</summary>
+    internal virtual bool Involves(Predicate<object> isTarget) => Target != null && isTarget(Target);
+
     /// <summary>Called when delay, loops or duration change, so a sequence holding it can re-measure itself.</summary>
     internal void OnTimingChanged() => Parent?.Recalculate();
 

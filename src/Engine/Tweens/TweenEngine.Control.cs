@@ -76,6 +76,27 @@ public sealed partial class TweenEngine
         return completed;
     }
 
+    /// <summary>
+    /// Jumps to their end the tweens whose target matches, and the sequences that play a tween of a matching
+    /// target; pending callbacks fire once. Returns how many.
+    /// </summary>
+    public int CompleteTargets(Predicate<object> isTarget)
+    {
+        var count = _tweens.Count;
+        var completed = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = _tweens[i];
+            if (IsRoot(tween) && !tween.IsComplete && tween.Involves(isTarget))
+            {
+                tween.Complete();
+                completed++;
+            }
+        }
+
+        return completed;
+    }
+
     /// <summary>Kills every tween; with <paramref name="complete"/> they first jump to their end.</summary>
     public int KillAll(bool complete = false)
     {

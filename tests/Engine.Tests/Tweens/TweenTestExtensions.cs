@@ -10,4 +10,10 @@ internal static class TweenTestExtensions
         for (var i = 0; i < frames; i++)
             engine.Update(seconds, seconds);
     }
+
+    public static void StepFrames(this World world, float seconds, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            world.Step(seconds);
+    }
 }
