@@ -309,4 +309,53 @@ public class SequenceTests
         Assert.Equal((0f, 0f, 0), (_a, _b, _engine.Count));
         Assert.Equal(["inner"], _log);
     }
+
+    [Fact]
+    public void Completing_a_looping_sequence_plays_the_callbacks_of_every_remaining_pass()
+    {
+        _engine.Sequence().InsertCallback(0.5f, Note("m")).AppendInterval(1f).SetLoops(3).SetId(1).OnComplete(Note("done"));
+        _engine.Step(0.75f);
+
+        _engine.Complete(1);
+
+        Assert.Equal(["m", "m", "m", "done"], _log);
+    }
+
+    [Fact]
+    public void A_nested_delay_is_part_of_the_timeline()
+    {
+        var s = _engine.Sequence().Append(TweenA(1f, 0.5f).SetDelay(0.25f)).AppendCallback(Note("end"));
+
+        _engine.Step(0.5f);
+        Assert.Equal((0.75f, 0.5f), (s.Duration, _a));
+        _engine.Step(0.25f);
+        Assert.Equal(["end"], _log);
+    }
+
+    // A kept praise-like animation: show at 0.3 s, fade in, punch the scale, fade out, hide; replayed on demand.
+    [Fact]
+    public void A_kept_sequence_restarted_mid_play_replays_from_its_start_values()
+    {
+        var alpha = 1f;
+        var scale = 1f;
+        var visible = new List<bool>();
+        var s = _engine.Sequence()
+            .AppendInterval(0.3f)
+            .InsertCallback(0.3f, () => visible.Add(true))
+            .Insert(0.3f, _engine.To(() => alpha, v => alpha = v, 1f, 0.2f).From(0f))
+            .Insert(0.3f, _engine.Punch(() => scale, v => scale = v, 0.7f, 0.8f, vibrato: 2).SetEase(Ease.OutQuad))
+            .Insert(1f, _engine.To(() => alpha, v => alpha = v, 0f, 0.4f))
+            .InsertCallback(1.4f, () => visible.Add(false))
+            .SetAutoKill(false);
+
+        _engine.Step(0.1f, 6);
+        Assert.NotEqual(1f, scale);
+        s.Restart();
+        Assert.Equal((0f, 1f), (alpha, scale));
+
+        _engine.Step(0.1f, 15);
+        Assert.Equal([true, true, false], visible);
+        Assert.Equal((0f, 1f, true), (alpha, scale, s.IsComplete));
+        Assert.Equal(1.4f, s.Duration, 5);
+    }
 }
