@@ -18,7 +18,7 @@ namespace Engine;
 /// colour at the line's middle; a horizontal one gives every line its mean colour (a run has one colour).
 /// </para>
 /// </summary>
-public sealed partial class Label : Graphic
+public sealed partial class Label : Graphic, ILayoutSource
 {
     private static readonly ITextMeasurer FallbackMeasurer = new FixedTextMeasurer();
 

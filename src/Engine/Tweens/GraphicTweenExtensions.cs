@@ -32,4 +32,13 @@ public static class GraphicTweenExtensions
             .To(() => group.Alpha, v => group.Alpha = v, alpha, duration)
             .Own(node, group, ease);
     }
+
+    /// <summary>Tweens how much of an image is drawn (progress bars, radial timers).</summary>
+    public static Tweener<float> FillTo(this Image image, float amount, float duration, Ease ease = Ease.OutQuad)
+    {
+        var node = image.NodeOrNull;
+        return NodeTweening.EngineFor(node, image)
+            .To(() => image.FillAmount, v => image.FillAmount = v, amount, duration)
+            .Own(node, image, ease);
+    }
 }
