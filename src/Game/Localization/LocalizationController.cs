@@ -7,7 +7,7 @@ namespace VeltraneLab;
 /// gives the formatting culture for dates. Created before the game controller, so a forced language
 /// also selects the level content.
 /// </summary>
-public sealed class LocalizationController : SingletonComponent<LocalizationController>
+public sealed class LocalizationController : SingletonComponent<LocalizationController>, ILanguageSource
 {
     private readonly LocalizationPackage _package;
 

@@ -11,7 +11,7 @@ namespace VeltraneLab;
 /// written "{value}"). A term missing from the current language falls back to English, then to the
 /// term itself, with one warning per term.
 /// </summary>
-public sealed class LocalizationPackage
+public sealed class LocalizationPackage : ILanguageSource
 {
     /// <summary>The language every other one falls back to.</summary>
     public const string DefaultLanguage = "en";
