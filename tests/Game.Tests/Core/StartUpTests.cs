@@ -72,6 +72,52 @@ public class StartUpTests
         Assert.Empty(host.World.Scenes.Loaded);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("es")]
+    public void The_shipped_content_starts_in_every_language(string language)
+    {
+        var content = ShippedContentFolder();
+        var host = new HeadlessHost();
+        var folder = Path.Combine(Path.GetTempPath(), "veltrane-start-" + Guid.NewGuid().ToString("N"));
+        using var log = Log.Capture();
+        try
+        {
+            var resources = new FolderResources(content);
+            var environment = GameBootstrap.Start(host.World, resources, new MemoryPreferences(), new DataFolder(folder), language);
+            Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
+            host.Step();
+            host.World.Quit();
+
+            var level = GameController.Instance!.CurrentLevel!;
+            Assert.Equal((language, 1), (environment.Localization.CurrentLanguageCode, level.GlobalNumber));
+            Assert.NotEmpty(level.Words);
+            Assert.Equal(environment.Localization.GetTranslation("common/levelformat", ("value", "1")), host.Find("Main/LevelTitle").GetComponent<CurrentLevelTitle>()!.Text);
+            Assert.StartsWith("{\"found_words\":[],\"hint_indices\":[{\"key\":", File.ReadAllText(Path.Combine(folder, language + "-level1.sav")));
+            Assert.Empty(log.Errors);
+            Assert.Empty(log.Warnings);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string ShippedContentFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "Settings", "GameSettings.json")))
+                return candidate;
+        }
+
+        throw new InvalidOperationException("No content folder above " + AppContext.BaseDirectory);
+    }
+
     private sealed class CountingBuilder : ISceneBuilder
     {
         public int Builds { get; private set; }
