@@ -16,21 +16,20 @@ internal static class BoardCatalogue
     public static string Record(int[][] chapterSizesPerAlbum, params (string Name, string Text)[] dailyPuzzles)
     {
         var next = 1;
-        var albums = chapterSizesPerAlbum.Select(chapters => new
-        {
-            Chapters = chapters.Select(size => new
-            {
-                LevelAssets = Enumerable.Range(0, size).Select(_ => Level(next++)).ToArray(),
-            }).ToArray(),
-        }).ToArray();
-        return JsonSerializer.Serialize(new
+        return FromTexts(
+            chapterSizesPerAlbum.Select(chapters => chapters.Select(size => Enumerable.Range(0, size).Select(_ => Level(next++)).ToArray()).ToArray()).ToArray(),
+            dailyPuzzles);
+    }
+
+    /// <summary>A content record holding the given level texts, album by album and chapter by chapter.</summary>
+    public static string FromTexts(string[][][] albums, params (string Name, string Text)[] dailyPuzzles) =>
+        JsonSerializer.Serialize(new
         {
             LanguageCode = "en",
             _lastUpdatedAtTicks = 0L,
-            Albums = albums,
-            DailyPuzzles = dailyPuzzles.Select(d => new { d.Name, d.Text }).ToArray(),
+            Albums = albums.Select(chapters => new { Chapters = chapters.Select(texts => new { LevelAssets = texts }) }),
+            DailyPuzzles = dailyPuzzles.Select(d => new { d.Name, d.Text }),
         });
-    }
 
     /// <summary>One comb level: the top word carries a coin on its second letter, the first hanging word on its last.</summary>
     public static string Level(int seed)
