@@ -13,8 +13,10 @@ public sealed partial class SelectedLetters
     /// <summary>A copy of the text under the banner's own node at the same place, sized to its content.</summary>
     private Label CopyTextComponent()
     {
-        var copy = SelectedLettersText.Node.Clone();
-        copy.SetParent(Node, keepWorldPosition: true);
+        var original = SelectedLettersText.Node;
+        var copy = original.Clone();
+        copy.SetParent(Node, keepWorldPosition: false);
+        copy.Position = original.Position;
         var fitter = copy.GetOrAddComponent<ContentSizeFitter>();
         fitter.HorizontalFit = FitMode.PreferredSize;
         fitter.VerticalFit = FitMode.PreferredSize;
