@@ -56,7 +56,8 @@ public class UIButton : Button
         if (World is not { } world)
             return;
         var now = world.Time.GetLocalNow();
-        if (SpamClickingProtection && _lastClickedAt is { } last && (now - last).TotalSeconds < SpamClickingThreshold)
+        // Compared in float, so a gap of exactly the threshold passes.
+        if (SpamClickingProtection && _lastClickedAt is { } last && (float)(now - last).TotalSeconds < SpamClickingThreshold)
             return;
         if (Singletons.TryGet<ScreenController>() is { IsBusy: true })
             return;
