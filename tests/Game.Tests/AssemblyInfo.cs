@@ -1,0 +1,2 @@
+// The game keeps static singletons; tests of one assembly run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
