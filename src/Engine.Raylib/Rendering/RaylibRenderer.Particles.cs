@@ -10,6 +10,7 @@ public sealed partial class RaylibRenderer
 
     public void DrawParticles(in ParticleCommand command)
     {
+        _commands.Particles++;
         var sprites = command.Particles.Span;
         if (sprites.IsEmpty || command.Alpha <= 0)
             return;

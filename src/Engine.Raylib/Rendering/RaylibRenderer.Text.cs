@@ -10,16 +10,18 @@ public sealed partial class RaylibRenderer
 {
     public void DrawText(in TextCommand command)
     {
+        _commands.Texts++;
         if (string.IsNullOrEmpty(command.Text) || command.FontSize <= 0 || command.Color.A <= 0)
             return;
         var pixelsPerUnit = PixelsPerUnit(command.Transform);
-        var atlas = _font.AtlasFor(command.FontSize * pixelsPerUnit);
-        var scale = command.FontSize / atlas.Size;
+        var box = command.FontSize * _font.BoxPerEm;
+        var atlas = _font.AtlasFor(box * pixelsPerUnit);
+        var scale = box / atlas.Size;
         var texW = (float)atlas.Texture.Width;
         var texH = (float)atlas.Texture.Height;
         var pad = atlas.Padding;
-        // The glyph box (one font size high) sits centred in the line box.
-        var top = command.Position.Y - (FontFace.LineFactor - 1f) / 2f * command.FontSize;
+        // The glyph box (ascender to descender) sits centred on the line box.
+        var top = command.Position.Y - (FontFace.LineFactor * command.FontSize - box) / 2f;
         var pen = command.Position.X;
         var color = command.Color;
 

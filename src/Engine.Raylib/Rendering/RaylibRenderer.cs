@@ -41,12 +41,18 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Draw calls of the last frame (texture and clip changes).</summary>
     public int LastFrameBatches { get; private set; }
 
+    /// <summary>Commands received in the last frame: quads, texts, meshes, particle sets.</summary>
+    public (int Quads, int Texts, int Meshes, int Particles) LastFrameCommands { get; private set; }
+
+    private (int Quads, int Texts, int Meshes, int Particles) _commands;
+
     public void BeginFrame(Vector2 canvasSize)
     {
         var vp = Viewport;
         _scale = vp.ScaleFor(canvasSize.Y);
         _toPixels = new Matrix3x2(_scale, 0, 0, -_scale, vp.Offset.X, vp.Offset.Y + canvasSize.Y * _scale);
         _batch.BeginFrame();
+        _commands = default;
         _clips.Clear();
         // Meshes come in either winding; raylib culls one of them by default.
         Rlgl.DisableBackfaceCulling();
@@ -62,6 +68,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawQuad(in QuadCommand command)
     {
+        _commands.Quads++;
         _vertices.Clear();
         _quads.Tessellate(command, PixelsPerUnit(command.Transform), _vertices);
         if (_vertices.Count == 0)
@@ -72,6 +79,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void DrawMesh(in MeshCommand command)
     {
+        _commands.Meshes++;
         var source = command.Vertices.Span;
         var count = source.Length - source.Length % 3;
         if (count == 0)
@@ -104,6 +112,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         // Flush now, so a screenshot read back before the buffers swap holds the whole frame.
         Rlgl.DrawRenderBatchActive();
         LastFrameBatches = _batch.Batches;
+        LastFrameCommands = _commands;
         _textures.EndFrame();
     }
 

@@ -9,15 +9,19 @@ namespace Engine.Raylib.Text;
 /// </summary>
 public sealed class FontFace : IDisposable
 {
-    /// <summary>Line height as a multiple of the font size; the glyph box sits centred in it.</summary>
+    /// <summary>Line height as a multiple of the font size (the em); the glyph box sits centred on the line.</summary>
     public const float LineFactor = 1.2f;
 
-    internal FontFace(GlyphAtlas small, GlyphAtlas large, string description)
+    internal FontFace(GlyphAtlas small, GlyphAtlas large, string description, float boxPerEm = 1f)
     {
         Small = small;
         Large = large;
         Description = description;
+        BoxPerEm = boxPerEm;
     }
+
+    /// <summary>Height of the glyph box (ascender to descender, what the atlases are rasterised to) per em of font size.</summary>
+    public float BoxPerEm { get; }
 
     /// <summary>Which font this is and where it came from (for the log).</summary>
     public string Description { get; }
@@ -26,16 +30,16 @@ public sealed class FontFace : IDisposable
 
     internal GlyphAtlas Large { get; }
 
-    /// <summary>The atlas for text drawn <paramref name="pixelSize"/> pixels high.</summary>
-    internal GlyphAtlas AtlasFor(float pixelSize) => pixelSize <= Small.Size * 1.4f ? Small : Large;
+    /// <summary>The atlas for text whose glyph box is drawn <paramref name="boxPixels"/> pixels high.</summary>
+    internal GlyphAtlas AtlasFor(float boxPixels) => boxPixels <= Small.Size * 1.4f ? Small : Large;
 
-    /// <summary>Pen advance of a character for a font size, in the same units as the size.</summary>
-    public float Advance(int codepoint, float fontSize) => Large.Get(codepoint).Advance * fontSize / Large.Size;
+    /// <summary>Pen advance of a character for a font size (em), in the same units as the size.</summary>
+    public float Advance(int codepoint, float fontSize) => Large.Get(codepoint).Advance * fontSize * BoxPerEm / Large.Size;
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
     {
         var width = 0f;
-        var scale = fontSize / Large.Size;
+        var scale = fontSize * BoxPerEm / Large.Size;
         while (!text.IsEmpty)
         {
             if (Rune.DecodeFromUtf16(text, out var rune, out var used) != System.Buffers.OperationStatus.Done)

@@ -9,9 +9,9 @@ namespace Engine.Raylib.Text;
 /// </summary>
 public sealed class FontLoader
 {
-    /// <summary>Pixel sizes of the two atlases.</summary>
-    public const int SmallSize = 40;
-    public const int LargeSize = 100;
+    /// <summary>Pixel heights of the glyph boxes of the two atlases.</summary>
+    public const int SmallSize = 48;
+    public const int LargeSize = 112;
 
     private readonly Task<Loaded?> _work;
 
@@ -44,7 +44,7 @@ public sealed class FontLoader
             return new FontFace(builtIn, builtIn, "raylib's built-in font");
         }
 
-        return new FontFace(GlyphAtlas.Upload(loaded.Small), GlyphAtlas.Upload(loaded.Large), loaded.Description);
+        return new FontFace(GlyphAtlas.Upload(loaded.Small), GlyphAtlas.Upload(loaded.Large), loaded.Description, loaded.BoxPerEm);
     }
 
     private static Loaded? Load(FontResolver resolver, string? contentFolder)
@@ -56,7 +56,7 @@ public sealed class FontLoader
             var small = RasterizedAtlas.Create(bytes, SmallSize, codepoints);
             var big = large.GetAwaiter().GetResult();
             if (small != null && big != null)
-                return new Loaded(small, big, $"{Path.GetFileName(candidate.Path)} ({candidate.Source}), {codepoints.Length} glyphs");
+                return new Loaded(small, big, $"{Path.GetFileName(candidate.Path)} ({candidate.Source}), {codepoints.Length} glyphs", TrueTypeMetrics.BoxPerEm(bytes));
             small?.Dispose();
             big?.Dispose();
             return null;
@@ -64,5 +64,5 @@ public sealed class FontLoader
         return chosen?.Font;
     }
 
-    private sealed record Loaded(RasterizedAtlas Small, RasterizedAtlas Large, string Description);
+    private sealed record Loaded(RasterizedAtlas Small, RasterizedAtlas Large, string Description, float BoxPerEm);
 }

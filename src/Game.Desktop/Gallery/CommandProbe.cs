@@ -24,7 +24,7 @@ public sealed class CommandProbe : Graphic
     {
         var r = context.Renderer;
         var t = (float)(World?.Clock.Time ?? 0);
-        var m = Node.LocalToWorld;
+        var m = Matrix3x2.CreateTranslation(Node.Rect.X, Node.Rect.Y) * Node.LocalToWorld;
         r.DrawQuad(new QuadCommand
         {
             Transform = m, Rect = new Rect(60, 1560, 440, 300), Color = Color.FromHex("#7BDE6A"),

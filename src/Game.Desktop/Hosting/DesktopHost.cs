@@ -77,7 +77,7 @@ public sealed class DesktopHost
 
         world.Quit();
         placements.Save(window.Placement);
-        stats.Report(renderer.LastFrameBatches);
+        stats.Report(renderer.LastFrameBatches, renderer.LastFrameCommands);
         Log.Info("Quit: done");
         return exitCode;
     }

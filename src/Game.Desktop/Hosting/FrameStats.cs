@@ -40,11 +40,12 @@ public sealed class FrameStats
         }
     }
 
-    public void Report(int drawCalls)
+    public void Report(int drawCalls, (int Quads, int Texts, int Meshes, int Particles) commands)
     {
         if (_frames == 0)
             return;
         var ms = Stopwatch.GetElapsedTime(0, _workTicks).TotalMilliseconds / _frames;
-        Log.Info($"Frames: {_frames}, game work {ms:F2} ms per frame, {drawCalls} draw calls in the last frame");
+        Log.Info($"Frames: {_frames}, game work {ms:F2} ms per frame; last frame: {drawCalls} draw calls for "
+            + $"{commands.Quads} quads, {commands.Texts} texts, {commands.Meshes} meshes, {commands.Particles} particle sets");
     }
 }
