@@ -8,6 +8,7 @@ public static class ImageStats
     {
         if (!File.Exists(path))
             return null;
+        RaylibLog.Install();
         var image = Raylib_cs.Raylib.LoadImage(path);
         try
         {

@@ -18,6 +18,7 @@ public sealed class GalleryScene : ISceneBuilder
         var probe = root.AddChild("Probe");
         probe.Stretch();
         probe.AddComponent<CommandProbe>();
+        root.AddComponent<InputReport>();
         yield break;
     }
 }
