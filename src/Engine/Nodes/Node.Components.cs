@@ -14,8 +14,8 @@ public sealed partial class Node
     public T AddComponent<T>(T component)
         where T : Component
     {
-        if (component.Node != null)
-            throw new InvalidOperationException($"Component {component.GetType().Name} already belongs to '{component.Node.Name}'.");
+        if (component.NodeOrNull != null)
+            throw new InvalidOperationException($"Component {component.GetType().Name} already belongs to '{component.NodeOrNull.Name}'.");
         component.AttachTo(this);
         _components.Add(component);
         if (ActiveInHierarchy)

@@ -1,0 +1,27 @@
+namespace LevelForge.Validation;
+
+/// <summary>The kinds of fault the validator reports.</summary>
+public enum FaultKind
+{
+    InvalidText,
+    BadLetters,
+    WordCount,
+    WordLength,
+    NotSpellable,
+    OutsideGrid,
+    GridTooLarge,
+    CrossingMismatch,
+    Overlap,
+    StrayRun,
+    Disconnected,
+    Duplicate,
+    BonusOnBoard,
+    ContainedWord,
+    CoinOutsideWord,
+    Blocklisted,
+    Excluded,
+    Repeated,
+    Structure,
+    DailyMissing,
+    DailyCopy,
+}
