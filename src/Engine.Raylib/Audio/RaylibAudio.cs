@@ -26,6 +26,7 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
     /// <summary>Opens the audio device; without one the result plays silently. Never throws.</summary>
     public static RaylibAudio Open()
     {
+        Window.RaylibLog.Install();
         Raylib_cs.Raylib.InitAudioDevice();
         var ready = Raylib_cs.Raylib.IsAudioDeviceReady();
         Log.Info(ready ? "Audio: sound device open" : "Audio: no sound device; sounds stay silent");

@@ -20,8 +20,8 @@ public sealed partial class RaylibRenderer
         var texW = (float)atlas.Texture.Width;
         var texH = (float)atlas.Texture.Height;
         var pad = atlas.Padding;
-        // The glyph box (ascender to descender) sits centred on the line box.
-        var top = command.Position.Y - (FontFace.LineFactor * command.FontSize - box) / 2f;
+        // The baseline sits where labels expect it; the glyph box (ascender to descender) hangs from it.
+        var top = command.Position.Y - (FontFace.BaselineEm - _font.AscentPerEm) * command.FontSize;
         var pen = command.Position.X;
         var color = command.Color;
 

@@ -9,19 +9,29 @@ namespace Engine.Raylib.Text;
 /// </summary>
 public sealed class FontFace : IDisposable
 {
-    /// <summary>Line height as a multiple of the font size (the em); the glyph box sits centred on the line.</summary>
+    /// <summary>Line height as a multiple of the font size (the em).</summary>
     public const float LineFactor = 1.2f;
 
-    internal FontFace(GlyphAtlas small, GlyphAtlas large, string description, float boxPerEm = 1f)
+    internal FontFace(GlyphAtlas small, GlyphAtlas large, string description, (float BoxPerEm, float AscentPerEm) metrics)
     {
         Small = small;
         Large = large;
         Description = description;
-        BoxPerEm = boxPerEm;
+        BoxPerEm = metrics.BoxPerEm;
+        AscentPerEm = metrics.AscentPerEm;
     }
 
     /// <summary>Height of the glyph box (ascender to descender, what the atlases are rasterised to) per em of font size.</summary>
     public float BoxPerEm { get; }
+
+    /// <summary>Height of the ascender (glyph box top to baseline) per em.</summary>
+    public float AscentPerEm { get; }
+
+    /// <summary>
+    /// Distance from a line's top to its baseline, per em: the shape labels assume when they centre
+    /// capitals (<see cref="Label.BaselineEm"/>), so text sits where they expect it.
+    /// </summary>
+    public static float BaselineEm => Label.BaselineEm;
 
     /// <summary>Which font this is and where it came from (for the log).</summary>
     public string Description { get; }

@@ -41,10 +41,10 @@ public sealed class FontLoader
         if (loaded == null)
         {
             var builtIn = GlyphAtlas.FromDefaultFont();
-            return new FontFace(builtIn, builtIn, "raylib's built-in font");
+            return new FontFace(builtIn, builtIn, "raylib's built-in font", TrueTypeMetrics.Default);
         }
 
-        return new FontFace(GlyphAtlas.Upload(loaded.Small), GlyphAtlas.Upload(loaded.Large), loaded.Description, loaded.BoxPerEm);
+        return new FontFace(GlyphAtlas.Upload(loaded.Small), GlyphAtlas.Upload(loaded.Large), loaded.Description, loaded.Metrics);
     }
 
     private static Loaded? Load(FontResolver resolver, string? contentFolder)
@@ -56,7 +56,7 @@ public sealed class FontLoader
             var small = RasterizedAtlas.Create(bytes, SmallSize, codepoints);
             var big = large.GetAwaiter().GetResult();
             if (small != null && big != null)
-                return new Loaded(small, big, $"{Path.GetFileName(candidate.Path)} ({candidate.Source}), {codepoints.Length} glyphs", TrueTypeMetrics.BoxPerEm(bytes));
+                return new Loaded(small, big, $"{Path.GetFileName(candidate.Path)} ({candidate.Source}), {codepoints.Length} glyphs", TrueTypeMetrics.Read(bytes));
             small?.Dispose();
             big?.Dispose();
             return null;
@@ -64,5 +64,5 @@ public sealed class FontLoader
         return chosen?.Font;
     }
 
-    private sealed record Loaded(RasterizedAtlas Small, RasterizedAtlas Large, string Description, float BoxPerEm);
+    private sealed record Loaded(RasterizedAtlas Small, RasterizedAtlas Large, string Description, (float BoxPerEm, float AscentPerEm) Metrics);
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine.Storage;
 
 namespace Engine.Raylib.Window;
@@ -8,13 +7,6 @@ namespace Engine.Raylib.Window;
 public sealed class WindowPlacementStore
 {
     public const string FileName = "window.json";
-
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-    };
 
     private readonly IDataFolder _folder;
 
@@ -38,7 +30,7 @@ public sealed class WindowPlacementStore
             return null;
         try
         {
-            var saved = JsonSerializer.Deserialize<WindowPlacement>(text, Options);
+            var saved = JsonSerializer.Deserialize(text, WindowPlacementJson.Default.WindowPlacement);
             if (saved is { Width: > 0, Height: > 0 })
                 return saved.Clamped();
         }
@@ -54,7 +46,7 @@ public sealed class WindowPlacementStore
     {
         try
         {
-            _folder.WriteText(FileName, JsonSerializer.Serialize(placement.Clamped(), Options));
+            _folder.WriteText(FileName, JsonSerializer.Serialize(placement.Clamped(), WindowPlacementJson.Default.WindowPlacement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -42,7 +42,9 @@ public sealed class DesktopHost
     {
         var stats = new FrameStats(TimeProvider.System);
         var appFolder = AppContext.BaseDirectory;
+        // The font's glyphs and the sound device get ready on worker threads while the window opens.
         var fonts = FontLoader.Start(appFolder, Path.Combine(appFolder, "content"));
+        var opening = Task.Run(RaylibAudio.Open);
         var placements = new WindowPlacementStore(new DataFolder(dataFolder));
         var placement = StartPlacement(placements.Load());
         var reference = new Vector2(1080, 1920);
@@ -57,7 +59,7 @@ public sealed class DesktopHost
         world.SetScreenSize(window.Viewport.Size);
         world.MakeCurrent();
 
-        using var audio = RaylibAudio.Open();
+        using var audio = opening.GetAwaiter().GetResult();
         var windowInput = new RaylibInput(window, world);
         windowInput.Resized += viewport => renderer.Viewport = viewport;
         var script = _script.Count > 0 ? new ScriptInput(_script, world) : null;
