@@ -88,9 +88,12 @@ run_scripted() {
   [ $code -eq 0 ] || { echo "gallery run exited with $code" >&2; return 1; }
   no_errors "$dir/game.log" || { grep '^\[error\]' "$dir/game.log" >&2; return 1; }
   screenshots_ok "$script" "$dir" && "$exe" --check-image "$dir/at-quit.png" >>"$out/images.txt" 2>&1 \
-    && [ -s "$dir/data/window.json" ]
+    && [ -s "$dir/data/window.json" ] \
+    && grep -q 'Gallery: Sound clicked' "$dir/game.log" && grep -q 'Gallery: Play clicked' "$dir/game.log" \
+    && grep -q 'Gallery: Music clicked' "$dir/game.log" \
+    && grep -q 'Input: typed text "Hello, Ωμέγα!"' "$dir/game.log"
 }
-check "scripted gallery run: exit 0, no errors, screenshots not blank, window placement saved" run_scripted
+check "scripted gallery run: exit 0, no errors, buttons clicked, screenshots not blank, window placement saved" run_scripted
 
 # 2. Real OS input from outside: xdotool presses, drags (held across frames), types and presses Escape.
 run_xdotool() {
