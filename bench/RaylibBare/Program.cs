@@ -54,16 +54,16 @@ static void ReportFirstFrame()
 
 static void DrawScene(Font font, float t)
 {
-    // About what the gallery draws: ~90 rounded or gradient panels, ~60 text runs, rings, fills, a mesh line, particles.
+    // About what the gallery draws: 63 rounded or gradient panels, 82 text runs, rings, fills, a mesh line, particles.
     Raylib.DrawRectangleGradientV(0, 0, 540, 960, new Color(62, 143, 230, 255), new Color(207, 246, 226, 255));
-    for (var i = 0; i < 90; i++)
+    for (var i = 0; i < 63; i++)
     {
         var x = 20 + i % 3 * 170;
         var y = 90 + i / 3 * 28 % 820;
         Raylib.DrawRectangleRounded(new Rectangle(x, y, 150, 40), 0.5f, 8, new Color(92, 196, 169, 255));
     }
 
-    for (var i = 0; i < 60; i++)
+    for (var i = 0; i < 82; i++)
         Raylib.DrawTextEx(font, "Row 12 · Ελληνικά · строка", new Vector2(30 + i % 2 * 250, 100 + i * 13 % 800), 20, 0, Color.White);
     Raylib.DrawRing(new Vector2(350, 480), 40, 50, 0, 360, 48, Color.White);
     Raylib.DrawCircleSector(new Vector2(350, 480), 38, -90, -90 + 360 * (t % 1), 48, Color.Gold);
