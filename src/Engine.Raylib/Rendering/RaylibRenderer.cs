@@ -121,6 +121,18 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _textures.Dispose();
     }
 
+    /// <summary>Runs the shape code once without drawing, so it is compiled before the first frame (any thread, no window needed).</summary>
+    public static void WarmUp()
+    {
+        var vertices = new VertexList();
+        var quads = new QuadTessellator();
+        var quad = new QuadCommand { Transform = Matrix3x2.Identity, Rect = new Rect(0, 0, 100, 50), Color = Color.White, Radii = new Vector4(10) };
+        quads.Tessellate(quad, 1f, vertices);
+        quads.Tessellate(quad with { Outline = 4 }, 1f, vertices);
+        quads.Tessellate(quad with { Fill = FillMethod.Radial360, FillAmount = 0.6f }, 1f, vertices);
+        quads.Tessellate(quad with { Fill = FillMethod.Horizontal, FillAmount = 0.6f, Gradient = GradientDirection.Vertical }, 1f, vertices);
+    }
+
     private void DrawBackground(Texture background, Vector2 window)
     {
         // Cover: the picture keeps its shape and is cut at the longer side.

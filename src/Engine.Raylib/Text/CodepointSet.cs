@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+
 namespace Engine.Raylib.Text;
 
 /// <summary>
@@ -8,6 +11,8 @@ public static class CodepointSet
 {
     /// <summary>Beyond this many glyphs the atlases would grow too large; the rest are left out with a warning.</summary>
     public const int MaxGlyphs = 2048;
+
+    private static readonly SearchValues<byte> Special = SearchValues.Create([(byte)'\\', .. Enumerable.Range(0x80, 0x80).Select(b => (byte)b)]);
 
     private static readonly (int First, int Last)[] BaseRanges =
     [
@@ -37,7 +42,7 @@ public static class CodepointSet
             {
                 try
                 {
-                    AddText(File.ReadAllText(file), set);
+                    AddJson(File.ReadAllBytes(file), set);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
@@ -53,42 +58,67 @@ public static class CodepointSet
         return sorted[..MaxGlyphs];
     }
 
-    /// <summary>Adds the printable characters of a text, reading JSON's \uXXXX escapes as the characters they stand for.</summary>
-    public static void AddText(string text, HashSet<int> into)
+    /// <summary>
+    /// Adds the characters of UTF-8 JSON beyond printable ASCII (which the base set holds), reading
+    /// \uXXXX escapes as the characters they stand for. Megabytes of level text are scanned in a few
+    /// milliseconds: only backslashes and non-ASCII bytes are looked at.
+    /// </summary>
+    public static void AddJson(ReadOnlySpan<byte> json, HashSet<int> into)
     {
-        for (var i = 0; i < text.Length; i++)
+        var i = 0;
+        while (i < json.Length)
         {
-            var c = text[i];
-            int codepoint;
-            if (c == '\\' && i + 5 < text.Length && text[i + 1] == 'u' && TryHex(text.AsSpan(i + 2, 4), out var unit))
+            var next = json[i..].IndexOfAny(Special);
+            if (next < 0)
+                return;
+            i += next;
+            if (json[i] != (byte)'\\')
             {
-                i += 5;
-                if (char.IsHighSurrogate((char)unit) && i + 6 < text.Length && text[i + 1] == '\\' && text[i + 2] == 'u'
-                    && TryHex(text.AsSpan(i + 3, 4), out var low) && char.IsLowSurrogate((char)low))
+                Rune.DecodeFromUtf8(json[i..], out var rune, out var used);
+                Add(rune.Value, into);
+                i += Math.Max(1, used);
+                continue;
+            }
+
+            if (i + 5 < json.Length && json[i + 1] == (byte)'u' && TryHex(json.Slice(i + 2, 4), out var unit))
+            {
+                i += 6;
+                if (char.IsHighSurrogate((char)unit) && i + 5 < json.Length && json[i] == (byte)'\\' && json[i + 1] == (byte)'u'
+                    && TryHex(json.Slice(i + 2, 4), out var low) && char.IsLowSurrogate((char)low))
                 {
-                    codepoint = char.ConvertToUtf32((char)unit, (char)low);
+                    Add(char.ConvertToUtf32((char)unit, (char)low), into);
                     i += 6;
                 }
-                else
+                else if (!char.IsSurrogate((char)unit))
                 {
-                    codepoint = unit;
+                    Add(unit, into);
                 }
-            }
-            else if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-            {
-                codepoint = char.ConvertToUtf32(c, text[i + 1]);
-                i++;
             }
             else
             {
-                codepoint = c;
+                // Any other escape (\", \\, \n, ...) stands for ASCII.
+                i += 2;
             }
-
-            if (codepoint >= 0x20 && !(codepoint >= 0x7F && codepoint < 0xA0) && !char.IsSurrogate((char)Math.Min(codepoint, 0xFFFF)))
-                into.Add(codepoint);
         }
     }
 
-    private static bool TryHex(ReadOnlySpan<char> s, out int value) =>
-        int.TryParse(s, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture, out value);
+    private static void Add(int codepoint, HashSet<int> into)
+    {
+        if (codepoint >= 0xA0 && codepoint != 0xFFFD)
+            into.Add(codepoint);
+    }
+
+    private static bool TryHex(ReadOnlySpan<byte> s, out int value)
+    {
+        value = 0;
+        foreach (var b in s)
+        {
+            var d = b is >= (byte)'0' and <= (byte)'9' ? b - '0' : (b | 0x20) is >= 'a' and <= 'f' ? (b | 0x20) - 'a' + 10 : -1;
+            if (d < 0)
+                return false;
+            value = value * 16 + d;
+        }
+
+        return true;
+    }
 }

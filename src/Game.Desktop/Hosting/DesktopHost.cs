@@ -45,6 +45,7 @@ public sealed class DesktopHost
         // The font's glyphs and the sound device get ready on worker threads while the window opens.
         var fonts = FontLoader.Start(appFolder, Path.Combine(appFolder, "content"));
         var opening = Task.Run(RaylibAudio.Open);
+        var warmUp = WarmUp.Start();
         var placements = new WindowPlacementStore(new DataFolder(dataFolder));
         var placement = StartPlacement(placements.Load());
         var reference = new Vector2(1080, 1920);
@@ -53,6 +54,7 @@ public sealed class DesktopHost
         using var window = RaylibWindow.Open(placement, reference, vsync: !_options.Uncapped, hidden: _options.Hidden);
         using var font = fonts.Finish();
         using var renderer = new RaylibRenderer(font) { Viewport = window.Viewport };
+        warmUp.Wait();
         var world = new World(TimeProvider.System, new RaylibTextMeasurer(font), renderer);
         world.App.DataFolder = dataFolder;
         world.App.UrlOpener = new Engine.Platform.UrlOpener().OpenUrl;

@@ -5,16 +5,18 @@ namespace Desktop.Tests.Text;
 public class CodepointSetTests
 {
     [Theory]
-    [InlineData("caf\\u00e9", new[] { 'c', 'a', 'f', 'é' })]
-    [InlineData("\"\\u041f\"", new[] { '"', 'П' })]
-    [InlineData("tab\there", new[] { 't', 'a', 'b', 'h', 'e', 'r' })]
-    public void Content_text_adds_its_characters_with_json_escapes_decoded(string text, char[] expected)
+    [InlineData("caf\\u00e9 \\u00E9", new[] { 0xE9 })]
+    [InlineData("{\"w\":\"\\\"\\u041f\\\"\"}", new[] { 0x41F })]
+    [InlineData("Čaj ćevapi", new[] { 0x10C, 0x107 })]
+    [InlineData("\\ud83d\\ude00 and 😀", new[] { 0x1F600 })]
+    [InlineData("tab\\there \\\\u0041 \\u12", new int[0])]
+    public void Content_adds_the_characters_beyond_ascii_with_json_escapes_decoded(string json, int[] expected)
     {
         var set = new HashSet<int>();
 
-        CodepointSet.AddText(text, set);
+        CodepointSet.AddJson(System.Text.Encoding.UTF8.GetBytes(json), set);
 
-        Assert.Equal(expected.Select(c => (int)c).Order(), set.Order());
+        Assert.Equal(expected.Order(), set.Order());
     }
 
     [Fact]
