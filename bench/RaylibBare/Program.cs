@@ -28,6 +28,7 @@ if (!uncapped)
 var codepoints = Enumerable.Range(0x20, 0x5F).Concat(Enumerable.Range(0xA0, 0x1E0)).ToArray();
 var ttf = font != null ? Raylib.LoadFontEx(font, 64, codepoints, codepoints.Length) : Raylib.GetFontDefault();
 var dark = new Color(43, 62, 102, 255);
+long first = 0;
 for (var f = 0; f < frames; f++)
 {
     Raylib.BeginDrawing();
@@ -38,8 +39,14 @@ for (var f = 0; f < frames; f++)
         Raylib.DrawTextEx(ttf, "Veltrane Words", new Vector2(40, 40), 32, 0, Color.White);
     Raylib.EndDrawing();
     if (f == 0)
+    {
         ReportFirstFrame();
+        first = System.Diagnostics.Stopwatch.GetTimestamp();
+    }
 }
+
+if (frames > 1)
+    Console.Error.WriteLine($"Frames: {frames}, {System.Diagnostics.Stopwatch.GetElapsedTime(first).TotalMilliseconds / (frames - 1):F2} ms from one presented frame to the next");
 
 Raylib.CloseWindow();
 return 0;

@@ -110,7 +110,7 @@ public sealed class DesktopHost
             if (last && _options.Screenshot != null)
                 Screenshot.Save(_options.Screenshot);
             window.Present();
-            stats.FirstFramePresented();
+            stats.Presented();
             if (last)
                 return;
         }

@@ -11,6 +11,9 @@ public sealed class FrameStats
     private long _workTicks;
     private long _start;
     private bool _firstReported;
+    private long _firstPresent;
+    private long _lastPresent;
+    private long _presents;
 
     public FrameStats(TimeProvider time) => _time = time;
 
@@ -22,9 +25,12 @@ public sealed class FrameStats
         _frames++;
     }
 
-    /// <summary>Logs once how long after the process started the first frame was shown.</summary>
-    public void FirstFramePresented()
+    /// <summary>Called after every presented frame; logs once how long after the process started the first one was shown.</summary>
+    public void Presented()
     {
+        _lastPresent = Stopwatch.GetTimestamp();
+        if (_presents++ == 0)
+            _firstPresent = _lastPresent;
         if (_firstReported)
             return;
         _firstReported = true;
@@ -45,7 +51,8 @@ public sealed class FrameStats
         if (_frames == 0)
             return;
         var ms = Stopwatch.GetElapsedTime(0, _workTicks).TotalMilliseconds / _frames;
-        Log.Info($"Frames: {_frames}, game work {ms:F2} ms per frame; last frame: {drawCalls} draw calls for "
-            + $"{commands.Quads} quads, {commands.Texts} texts, {commands.Meshes} meshes, {commands.Particles} particle sets");
+        var interval = _presents > 1 ? Stopwatch.GetElapsedTime(_firstPresent, _lastPresent).TotalMilliseconds / (_presents - 1) : 0;
+        Log.Info($"Frames: {_frames}, game work {ms:F2} ms per frame, {interval:F2} ms from one presented frame to the next; "
+            + $"last frame: {drawCalls} draw calls for {commands.Quads} quads, {commands.Texts} texts, {commands.Meshes} meshes, {commands.Particles} particle sets");
     }
 }
