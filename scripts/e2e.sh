@@ -108,11 +108,13 @@ run_xdotool() {
     && grep -q 'Input: typed text "HELLO"' "$log" \
     && grep -q 'Input: key Escape' "$log" \
     && grep -q 'Input: back' "$log" \
+    && grep -q 'Window: borderless full screen' "$log" \
+    && grep -q '"fullscreen": true' "$dir/data/window.json" \
     && grep -q 'Quit: done' "$log" \
     || { echo "the game did not report the input it was sent (see $log)" >&2; return 1; }
 }
 if command -v xdotool >/dev/null; then
-  check "xdotool run: mouse, drag, typing and Escape reach the engine" run_xdotool
+  check "xdotool run: mouse, drag, typing, Escape and F11 reach the engine" run_xdotool
 else
   fail "xdotool available"
 fi

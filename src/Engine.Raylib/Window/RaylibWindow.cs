@@ -85,6 +85,7 @@ public sealed class RaylibWindow : IDisposable
             _windowed = CurrentWindowed();
         Raylib_cs.Raylib.ToggleBorderlessWindowed();
         Refresh();
+        Log.Info(IsFullscreen ? $"Window: borderless full screen, {Size.X}x{Size.Y}" : $"Window: windowed, {Size.X}x{Size.Y}");
     }
 
     /// <summary>What to restore next time: the windowed size and position, and whether it was full screen.</summary>
