@@ -52,6 +52,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _scale = vp.ScaleFor(canvasSize.Y);
         _toPixels = new Matrix3x2(_scale, 0, 0, -_scale, vp.Offset.X, vp.Offset.Y + canvasSize.Y * _scale);
         _batch.BeginFrame();
+        _inFrame = true;
         _commands = default;
         _clips.Clear();
         // Meshes come in either winding; raylib culls one of them by default.
@@ -108,6 +109,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
 
     public void EndFrame()
     {
+        _inFrame = false;
         Raylib_cs.Raylib.EndScissorMode();
         // Flush now, so a screenshot read back before the buffers swap holds the whole frame.
         Rlgl.DrawRenderBatchActive();

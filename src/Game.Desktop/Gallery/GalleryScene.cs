@@ -33,6 +33,9 @@ public sealed class GalleryScene : ISceneBuilder
         var bar = Panel(header, Color.FromHex("#4A4F8C"), Color.FromHex("#7A6FA8"), 0);
         bar.Radii = new System.Numerics.Vector4(0, 0, 48, 48);
         Text(header, "Title", "Engine gallery", 72, Color.White);
+        var coin = Place(header, "Coin", 40, 24, 112, 112).AddComponent<Image>();
+        coin.Picture = BakedCoin.Bake(_services.Renderer);
+        coin.RaycastTarget = false;
         yield return null;
 
         GallerySections.Buttons(root, _services.Audio);
