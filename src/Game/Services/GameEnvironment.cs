@@ -1,0 +1,43 @@
+using Engine.Resources;
+using Engine.Storage;
+
+namespace VeltraneLab;
+
+/// <summary>What the persistent controllers are built from: content, storage, the tuning record, language and partners.</summary>
+public sealed class GameEnvironment
+{
+    public GameEnvironment(
+        IResources resources,
+        IPreferences preferences,
+        IDataFolder dataFolder,
+        GameSettings settings,
+        LocalizationPackage localization,
+        GameServices? services = null)
+    {
+        Resources = resources;
+        Preferences = preferences;
+        DataFolder = dataFolder;
+        Settings = settings;
+        Localization = localization;
+        Services = services ?? new GameServices();
+    }
+
+    /// <summary>The read-only content records.</summary>
+    public IResources Resources { get; }
+
+    /// <summary>The preferences store every repository writes to.</summary>
+    public IPreferences Preferences { get; }
+
+    /// <summary>The data folder holding the level save files.</summary>
+    public IDataFolder DataFolder { get; }
+
+    /// <summary>The checked tuning record.</summary>
+    public GameSettings Settings { get; }
+
+    public LocalizationPackage Localization { get; }
+
+    public GameServices Services { get; }
+
+    /// <summary>The sound device's toolkit; none plays silently.</summary>
+    public IAudioToolkit? Audio { get; init; }
+}

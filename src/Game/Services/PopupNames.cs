@@ -1,0 +1,17 @@
+namespace VeltraneLab;
+
+/// <summary>The popups of the main scene.</summary>
+public enum PopupNames
+{
+    Settings = 0,
+    ExitGame = 1,
+    WatchAd = 2,
+    ThanksForPurchase = 3,
+    BonusWords = 4,
+    FortuneWheel = 5,
+    CollectReward = 6,
+    TutorialShowcase = 7,
+    Message = 8,
+    Rate = 9,
+    ImpulsiveOffer = 10,
+}
