@@ -4,7 +4,11 @@ using Veltrane.Desktop.Hosting;
 
 namespace Veltrane.Desktop;
 
-/// <summary>Decides what the window shows first. The game's Loader scene takes the gallery's place here once it exists.</summary>
+/// <summary>
+/// Decides what the window shows first: for now the engine gallery. When the game is wired in, its
+/// start (<c>GameBootstrap.Start</c>, which loads the Loader scene) goes here, and <c>--gallery</c>
+/// (<see cref="CommandLine.DesktopOptions.Gallery"/>) keeps the gallery reachable.
+/// </summary>
 public static class FirstScene
 {
     public static void Load(World world, DesktopServices services)

@@ -27,6 +27,7 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
     public static RaylibAudio Open()
     {
         Window.RaylibLog.Install();
+        AlsaMessages.Silence();
         Raylib_cs.Raylib.InitAudioDevice();
         var ready = Raylib_cs.Raylib.IsAudioDeviceReady();
         Log.Info(ready ? "Audio: sound device open" : "Audio: no sound device; sounds stay silent");

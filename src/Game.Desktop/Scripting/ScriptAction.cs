@@ -3,21 +3,6 @@ using Engine.Input;
 
 namespace Veltrane.Desktop.Scripting;
 
-/// <summary>What one script line does.</summary>
-public enum ScriptActionKind
-{
-    Down,
-    Move,
-    Up,
-    Click,
-    Wheel,
-    Key,
-    Text,
-    Back,
-    Screenshot,
-    Quit,
-}
-
 /// <summary>
 /// One script line: when it runs (a frame number, or seconds of game time when <see cref="Seconds"/>
 /// is set) and what it does. Positions are canvas units with y down, as in the mockups (1080 x 1920).
