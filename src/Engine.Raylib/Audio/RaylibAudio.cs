@@ -34,6 +34,9 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
         return new RaylibAudio(ready);
     }
 
+    /// <summary>Audio that never opens a device (every call does nothing).</summary>
+    public static RaylibAudio Silent() => new(false);
+
     public bool IsMusicPlaying => IsAvailable && _hasMusic && Raylib_cs.Raylib.IsMusicStreamPlaying(_music);
 
     public float MusicVolume

@@ -61,7 +61,7 @@ public sealed class DesktopHost
         world.SetScreenSize(window.Viewport.Size);
         world.MakeCurrent();
 
-        using var audio = opening.GetAwaiter().GetResult();
+        using var audio = OpenedAudio(opening);
         var windowInput = new RaylibInput(window, world);
         windowInput.Resized += viewport => renderer.Viewport = viewport;
         var script = _script.Count > 0 ? new ScriptInput(_script, world) : null;
@@ -113,6 +113,20 @@ public sealed class DesktopHost
             stats.Presented();
             if (last)
                 return;
+        }
+    }
+
+    /// <summary>The sound device once it is open; silence when opening it failed in an unexpected way.</summary>
+    private static RaylibAudio OpenedAudio(Task<RaylibAudio> opening)
+    {
+        try
+        {
+            return opening.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Could not open the sound device: {e.Message}; sounds stay silent");
+            return RaylibAudio.Silent();
         }
     }
 
