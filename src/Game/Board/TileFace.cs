@@ -83,20 +83,21 @@ public sealed class TileFace : Graphic
 
         if (HighlightAlpha > 0f)
         {
-            var inset = Math.Min(BorderWidth + 2f, face.Width / 4f);
-            var bandHeight = face.Height / 3f;
-            var band = new Rect(face.X + inset, face.YMax - inset - bandHeight, face.Width - 2 * inset, bandHeight);
+            // The band is concentric with the face (inset, same corner centres), so on a circle or
+            // a pill it grows to the whole inset shape instead of poking out at the top corners.
+            var inset = Math.Min(BorderWidth + 2f, Math.Min(face.Width, face.Height) / 4f);
             var bandRadius = Math.Max(0f, faceRadius - inset);
-            var highlight = new QuadCommand
+            var bandHeight = Math.Clamp(Math.Max(face.Height / 3f, 2f * bandRadius), 0f, face.Height - 2f * inset);
+            var band = new Rect(face.X + inset, face.YMax - inset - bandHeight, face.Width - 2f * inset, bandHeight);
+            renderer.DrawQuad(new QuadCommand
             {
                 Transform = transform,
                 Rect = band,
                 Color = White with { A = 0f },
                 Gradient = GradientDirection.Vertical,
                 GradientColor = White with { A = HighlightAlpha * alpha },
-                Radii = new Vector4(bandRadius, bandRadius, 0f, 0f),
-            };
-            renderer.DrawQuad(highlight);
+                Radii = new Vector4(Math.Min(bandRadius, bandHeight / 2f)),
+            });
         }
 
         if (BorderAlpha > 0f && BorderWidth > 0f)
