@@ -30,7 +30,8 @@ public static class PlaceholderPopupBuilder
 
         if (id == PopupNames.ExitGame)
         {
-            var quit = UiKit.RaisedButton(face, "QuitButton", new Vector2(360f, 144f), RaisedColors.Coral, UiText.Get("exit/quit"), 52f);
+            var quit = UiKit.RaisedButton(face, "QuitButton", new Vector2(360f, 144f), RaisedColors.Coral, string.Empty, 52f);
+            TermText.Bind(quit.Node.Find("Face/Label")!.GetComponent<Label>()!, "exit/quit");
             quit.Node.AnchorMin = quit.Node.AnchorMax = new Vector2(0.5f, 0f);
             quit.Node.AnchoredPosition = new Vector2(-196f, 120f);
             quit.Clicked += popup.Quit;

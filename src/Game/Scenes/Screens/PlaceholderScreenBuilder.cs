@@ -53,11 +53,18 @@ public static class PlaceholderScreenBuilder
         logo.Node.AnchoredPosition = new Vector2(0f, -520f);
         screen.Title = logo;
 
-        var play = UiKit.RaisedButton(node, "PlayButton", new Vector2(600f, 208f), RaisedColors.Green, UiText.Get("menu/play"), 96f);
+        var play = UiKit.RaisedButton(node, "PlayButton", new Vector2(600f, 208f), RaisedColors.Green, string.Empty, 96f);
+        BindLabel(play, "menu/play");
         play.Node.AnchorMin = play.Node.AnchorMax = new Vector2(0.5f, 1f);
         play.Node.AnchoredPosition = new Vector2(0f, -900f);
         play.SpamClickingProtection = true;
         play.Clicked += screen.PlayCurrentLevel;
+
+        var coins = UiKit.CoinPill(node, "CoinPill");
+        coins.Node.AnchorMin = coins.Node.AnchorMax = new Vector2(1f, 1f);
+        coins.Node.AnchoredPosition = new Vector2(-176f, -ScreenParts.TopBarY);
+        coins.PlusButton!.Clicked += () => screen.Open(ScreenNames.Shop);
+        screen.Coins = coins;
 
         var panel = UiKit.Panel(node, "BottomPanel", new Vector2(960f, 240f));
         panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 0f);
@@ -72,7 +79,8 @@ public static class PlaceholderScreenBuilder
         ];
         for (var i = 0; i < ways.Length; i++)
         {
-            var way = UiKit.RaisedButton(face, ways[i].Name, new Vector2(208f, 120f), RaisedColors.White, UiText.Get(ways[i].Term), 36f);
+            var way = UiKit.RaisedButton(face, ways[i].Name, new Vector2(208f, 120f), RaisedColors.White, string.Empty, 36f);
+            BindLabel(way, ways[i].Term);
             way.Node.AnchoredPosition = new Vector2((i - 1.5f) * 224f, 0f);
             way.Clicked += ways[i].Open;
         }
@@ -80,16 +88,19 @@ public static class PlaceholderScreenBuilder
 
     private static void BuildLevelCompleted(Node node, PlaceholderScreen screen)
     {
-        var title = UiKit.Title(node, "Title", string.Empty, 120f, UiPalette.Coin, UiPalette.CoinDark);
+        var title = UiKit.Title(node, "Title", string.Empty, 120f, UiPalette.Coin, UiPalette.CoinDark, Color.White);
         title.Node.AnchorMin = title.Node.AnchorMax = new Vector2(0.5f, 1f);
         title.Node.SizeDelta = new Vector2(960f, 170f);
         title.Node.AnchoredPosition = new Vector2(0f, -380f);
         screen.Title = title;
 
-        var next = UiKit.RaisedButton(node, "NextButton", new Vector2(640f, 176f), RaisedColors.Green, UiText.Get("levelcompleted/next"), 72f);
+        var next = UiKit.RaisedButton(node, "NextButton", new Vector2(640f, 176f), RaisedColors.Green, string.Empty, 72f);
+        BindLabel(next, "levelcompleted/next");
         next.Node.AnchorMin = next.Node.AnchorMax = new Vector2(0.5f, 0f);
         next.Node.AnchoredPosition = new Vector2(0f, 520f);
         next.SpamClickingProtection = true;
         next.Clicked += screen.PlayCurrentLevel;
     }
+
+    private static void BindLabel(UIButton button, string term) => TermText.Bind(button.Node.Find("Face/Label")!.GetComponent<Label>()!, term);
 }

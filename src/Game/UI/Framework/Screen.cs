@@ -11,6 +11,8 @@ namespace VeltraneLab;
 public abstract partial class Screen : Component
 {
     private AlphaGroup? _canvasGroup;
+    private ScreenController? _controller;
+
     /// <summary>Which screen this is.</summary>
     public abstract ScreenNames Id { get; }
 
@@ -44,8 +46,6 @@ public abstract partial class Screen : Component
         get => _controller ?? Singletons.TryGet<ScreenController>();
         internal set => _controller = value;
     }
-
-    private ScreenController? _controller;
 
     /// <summary>The screen's alpha group (added when the node has none).</summary>
     protected AlphaGroup CanvasGroup => _canvasGroup ??= Node.GetOrAddComponent<AlphaGroup>();

@@ -22,6 +22,9 @@ public sealed class PlaceholderScreen : Screen
     /// <summary>The title in the top bar (or the game's name on the main menu).</summary>
     public UiTitle? Title { get; set; }
 
+    /// <summary>The main menu's coin balance.</summary>
+    public CoinPill? Coins { get; set; }
+
     /// <summary>The game's name, shown by the main menu.</summary>
     public string ProductName { get; set; } = "Veltrane Words";
 
@@ -33,6 +36,7 @@ public sealed class PlaceholderScreen : Screen
         base.Show(back, immediate);
         if (Title != null)
             Title.Text = MakeTitle();
+        Coins?.SetAmount(Singletons.TryGet<GameController>()?.GameSave.Coins ?? 0);
     }
 
     /// <summary>

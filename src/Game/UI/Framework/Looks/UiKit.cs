@@ -15,6 +15,9 @@ public static partial class UiKit
     /// <summary>Height of the edge visible under a raised face.</summary>
     public const float Depth = 10f;
 
+    // Copies of an outlined title's text around it; enough that the ring reads as one stroke.
+    private const int OutlineCopies = 12;
+
     /// <summary>A raised button with a centred text (the PLAY button, the next-level button).</summary>
     public static UIButton RaisedButton(Node parent, string name, Vector2 size, RaisedColors colors, string text, float? fontSize = null)
     {
@@ -62,25 +65,29 @@ public static partial class UiKit
         return root;
     }
 
-    /// <summary>A title: the text over a darker copy stepped downwards; shrinks to fit its width.</summary>
-    public static UiTitle Title(Node parent, string name, string text, float fontSize, Color? color = null, Color? shadowColor = null)
+    /// <summary>
+    /// A title: the text over a darker copy stepped downwards, with an outline ring of
+    /// <paramref name="outline"/> between them when given; shrinks to fit its width.
+    /// </summary>
+    public static UiTitle Title(Node parent, string name, string text, float fontSize, Color? color = null, Color? shadowColor = null, Color? outline = null)
     {
         var node = parent.AddChild(name);
         node.SizeDelta = new Vector2(900f, fontSize * 1.4f);
+        var title = new UiTitle();
         var step = Math.Max(3f, fontSize * 0.08f);
-        var shadow = Text(node, "Shadow", text, fontSize, shadowColor ?? UiPalette.DarkText.WithAlpha(0.35f));
-        shadow.Node.Stretch();
-        shadow.Node.AnchoredPosition = new Vector2(0f, -step);
-        var label = Text(node, "Text", text, fontSize, color ?? Color.White);
-        label.Node.Stretch();
-        foreach (var l in new[] { shadow, label })
+        var shadow = TitleCopy(node, "Shadow", text, fontSize, shadowColor ?? UiPalette.DarkText.WithAlpha(0.35f), new Vector2(0f, -step * (outline == null ? 1f : 2f)));
+        title.Copies.Add(shadow);
+        if (outline is { } ring)
         {
-            l.AutoSize = true;
-            l.MaxFontSize = fontSize;
-            l.MinFontSize = fontSize * 0.5f;
+            for (var i = 0; i < OutlineCopies; i++)
+            {
+                var angle = MathF.Tau * i / OutlineCopies;
+                title.Copies.Add(TitleCopy(node, "Outline" + i, text, fontSize, ring, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * step));
+            }
         }
 
-        return node.AddComponent(new UiTitle { Label = label, Shadow = shadow });
+        title.Label = TitleCopy(node, "Text", text, fontSize, color ?? Color.White, Vector2.Zero);
+        return node.AddComponent(title);
     }
 
     /// <summary>A single-line label centred in its node (size it or stretch it afterwards).</summary>
@@ -131,5 +138,16 @@ public static partial class UiKit
         var ring = Circle(body, "Ring", diameter * 0.56f, UiPalette.CoinLight);
         ring.GetComponent<Image>()!.Outline = Math.Max(2f, diameter * 0.06f);
         return coin;
+    }
+
+    private static Label TitleCopy(Node parent, string name, string text, float fontSize, Color color, Vector2 offset)
+    {
+        var label = Text(parent, name, text, fontSize, color);
+        label.Node.Stretch();
+        label.Node.AnchoredPosition = offset;
+        label.AutoSize = true;
+        label.MaxFontSize = fontSize;
+        label.MinFontSize = fontSize * 0.5f;
+        return label;
     }
 }
