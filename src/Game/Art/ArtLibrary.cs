@@ -63,7 +63,7 @@ public static class ArtLibrary
         catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or OutOfMemoryException or IndexOutOfRangeException)
         {
             CommonLogger.LogError($"Could not draw picture '{recipe.Name}': {exception.Message}");
-            return PicturePainter.Draw(new PictureRecipe { Name = recipe.Name, Width = recipe.Width, Height = recipe.Height });
+            return PicturePainter.Draw(new PictureRecipe { Name = recipe.Name, Width = Math.Clamp(recipe.Width, 1, 4096), Height = Math.Clamp(recipe.Height, 1, 4096) });
         }
     }
 }
