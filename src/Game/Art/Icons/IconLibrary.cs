@@ -72,7 +72,7 @@ public static class IconLibrary
     {
         var canvas = new PixelCanvas(size, size, "particle-" + sprite);
         using var pen = new IconPen(canvas);
-        ParticleSprites.Draw(pen, sprite);
+        ParticlePainter.Draw(pen, sprite);
         return canvas.Texture;
     }
 

@@ -4,7 +4,7 @@ using Engine;
 namespace VeltraneLab;
 
 /// <summary>The particle pictures, all white so an emitter can tint them with its theme colours.</summary>
-internal static class ParticleSprites
+internal static class ParticlePainter
 {
     public static void Draw(IconPen pen, ParticleSprite sprite)
     {
