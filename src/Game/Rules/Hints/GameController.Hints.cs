@@ -100,12 +100,10 @@ public sealed partial class GameController
         var tiles = new List<Node>(result.TargetItems.Count);
         foreach (var item in result.TargetItems)
         {
-            var completed = OpenLetter(item.Word, item.LetterIndex, out var tile);
+            // Only the last letter of a hint can complete the level: its letters are distinct hidden cells.
+            OpenLetter(item.Word, item.LetterIndex, out var tile);
             if (tile != null)
                 tiles.Add(tile);
-            // The level that follows has other words: nothing more of this hint may be written into it.
-            if (completed)
-                break;
         }
 
         if (hintType == HintType.Target)
