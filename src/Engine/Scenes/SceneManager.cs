@@ -196,8 +196,10 @@ public sealed class SceneManager
     internal void CollectLive<T>(List<T> into)
         where T : class
     {
-        foreach (var scene in DrawOrder)
-            CollectLive(scene.Root, into);
+        // Indexed: a foreach over the read-only list would allocate an enumerator every frame.
+        var scenes = DrawOrder;
+        for (var i = 0; i < scenes.Count; i++)
+            CollectLive(scenes[i].Root, into);
     }
 
     private static void CollectLive<T>(Node node, List<T> into)

@@ -1,0 +1,8 @@
+namespace Engine;
+
+/// <summary>One axis of a rectangle layout.</summary>
+public enum LayoutAxis
+{
+    Horizontal = 0,
+    Vertical = 1,
+}
