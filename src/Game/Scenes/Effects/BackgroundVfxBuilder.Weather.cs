@@ -12,7 +12,7 @@ public static partial class BackgroundVfxBuilder
     {
         var low = Layer(effect, "LowBank", new Vector2(0.5f, 0.2f), Steady(24, 28, new ParticleEmitter
         {
-            RateOverTime = 0.9f,
+            RateOverTime = 1.3f,
             Direction = 0,
             Spread = 12,
             Lifetime = new FloatRange(16, 24),

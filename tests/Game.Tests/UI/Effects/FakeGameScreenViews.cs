@@ -15,7 +15,7 @@ internal sealed class FakeGameScreenViews
 
         public void ShowWord(Word levelWord, bool animate, bool awardCoins) => calls.Add($"board ShowWord {levelWord.Value} {animate} {awardCoins}");
 
-        public void UpdateWordCoins(Level level, Word word) => calls.Add($"board UpdateWordCoins {level.Id} {word.Value}");
+        public void UpdateWordCoins(Level level, Word word) => calls.Add($"board UpdateWordCoins {level.GlobalNumber} {word.Value}");
 
         public void ShowLetterForHint(Word levelWord, int index, bool animate, bool awardCoins, out Node? letterTransform)
         {
