@@ -29,26 +29,50 @@ public sealed class RecordingRenderer : IRenderer
         FrameCount++;
     }
 
-    public void DrawQuad(in QuadCommand command) => Add(command);
-
-    public void DrawText(in TextCommand command) => Add(command);
-
-    public void DrawMesh(in MeshCommand command) => Add(command);
-
-    public void DrawParticles(in ParticleCommand command) => Add(command);
-
-    public void PushClip(Rect worldRect) => Add(worldRect);
-
-    public void PopClip() => Add("pop");
-
-    public void EndFrame()
-    {
-    }
-
-    private void Add(object command)
+    // Commands are boxed only when kept, so a benchmark frame allocates nothing.
+    public void DrawQuad(in QuadCommand command)
     {
         CommandCount++;
         if (Keep)
             _frame.Add(command);
+    }
+
+    public void DrawText(in TextCommand command)
+    {
+        CommandCount++;
+        if (Keep)
+            _frame.Add(command);
+    }
+
+    public void DrawMesh(in MeshCommand command)
+    {
+        CommandCount++;
+        if (Keep)
+            _frame.Add(command);
+    }
+
+    public void DrawParticles(in ParticleCommand command)
+    {
+        CommandCount++;
+        if (Keep)
+            _frame.Add(command);
+    }
+
+    public void PushClip(Rect worldRect)
+    {
+        CommandCount++;
+        if (Keep)
+            _frame.Add(worldRect);
+    }
+
+    public void PopClip()
+    {
+        CommandCount++;
+        if (Keep)
+            _frame.Add("pop");
+    }
+
+    public void EndFrame()
+    {
     }
 }

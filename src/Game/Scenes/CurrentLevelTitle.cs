@@ -1,55 +1,36 @@
 using System.Globalization;
-using System.Numerics;
 using Engine;
-using Engine.Rendering;
 
 namespace VeltraneLab;
 
-/// <summary>The title of the level being played ("Level 12"), centred on its node.</summary>
-public sealed class CurrentLevelTitle : Graphic
+/// <summary>Keeps the node's label on the title of the level being played ("Level 12").</summary>
+public sealed class CurrentLevelTitle : Component
 {
     /// <summary>The term of a level's title; "value" is the level's global number.</summary>
     public const string LevelFormatTerm = "common/levelformat";
 
     private readonly LocalizationPackage _localization;
+    private Label? _label;
     private Level? _shownLevel;
-    private string _text = string.Empty;
 
     public CurrentLevelTitle(LocalizationPackage localization)
     {
         _localization = localization;
-        RaycastTarget = false;
     }
 
-    public float FontSize { get; set; } = 96f;
-
     /// <summary>The title as shown; empty while no level is being played.</summary>
-    public string Text => _text;
+    public string Text => _label?.Text ?? string.Empty;
+
+    protected override void Awake() => _label = Node.GetOrAddComponent<Label>();
 
     protected override void Update()
     {
         var level = GameController.Exists() ? GameController.Instance!.CurrentLevel : null;
-        if (level == _shownLevel)
+        if (level == _shownLevel || _label == null)
             return;
         _shownLevel = level;
-        _text = level == null
+        _label.Text = level == null
             ? string.Empty
             : _localization.GetTranslation(LevelFormatTerm, ("value", level.GlobalNumber.ToString(CultureInfo.InvariantCulture)));
-    }
-
-    public override void Draw(RenderContext context)
-    {
-        if (_text.Length == 0)
-            return;
-        var size = context.Measurer.Measure(_text, FontSize);
-        var center = Node.Rect.Center;
-        context.Renderer.DrawText(new TextCommand
-        {
-            Transform = Node.LocalToWorld,
-            Position = new Vector2(center.X - size.X / 2f, center.Y + size.Y / 2f),
-            Text = _text,
-            FontSize = FontSize,
-            Color = Color.WithAlpha(Color.A * context.Alpha),
-        });
     }
 }

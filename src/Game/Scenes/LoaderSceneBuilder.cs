@@ -21,9 +21,35 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var container = scene.Add("LoadingContainer");
         container.AddComponent<LoadingContainer>();
         container.AddChild("LocalizationController").AddComponent(new LocalizationController(_environment.Localization));
+        var services = _environment.Services;
+        AddFeatureControllers(container, services);
         container.AddChild("GameController").AddComponent(new GameController(_environment));
         container.AddChild("FPSDisplay").Stretch().AddComponent<FPSDisplay>();
         scene.Add("Loader").AddComponent<Loader>();
         yield break;
     }
+
+    /// <summary>
+    /// The feature controllers, each over its own storage; those the game controller talks to are
+    /// plugged into its partners unless the host already gave one.
+    /// </summary>
+    private void AddFeatureControllers(Node container, GameServices services)
+    {
+        var settings = _environment.Settings;
+        var media = new MediaController(NewStorage(), _environment.Audio ?? new SilentAudioToolkit());
+        var daily = new DailyChallengeController(NewStorage(), settings);
+        if (services.Sounds == StandInServices.Instance)
+            services.Sounds = media;
+        if (services.DailyChallenge == StandInServices.Instance)
+            services.DailyChallenge = daily;
+
+        container.AddChild("MediaController").AddComponent(media);
+        container.AddChild("DailyChallengeController").AddComponent(daily);
+        container.AddChild("FortuneWheelController").AddComponent(new FortuneWheelController(NewStorage(), settings));
+        container.AddChild("ThemeController").AddComponent(new ThemeController(ThemeSettingsReader.Load(_environment.Resources), NewStorage()));
+        container.AddChild("SessionController").AddComponent(new SessionController(NewStorage(), settings));
+        container.AddChild("RateController").AddComponent(new RateController(NewStorage(), settings));
+    }
+
+    private PreferencesGameStorage NewStorage() => new(_environment.Preferences, _environment.Localization);
 }

@@ -20,6 +20,13 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var title = main.AddChild("LevelTitle");
         title.Anchor = new Vector2(0.5f, 0.5f);
         title.SizeDelta = new Vector2(900, 160);
+        title.AddComponent(new Label
+        {
+            FontSize = 96,
+            HorizontalAlignment = HorizontalTextAlignment.Center,
+            VerticalAlignment = VerticalTextAlignment.Middle,
+            RaycastTarget = false,
+        });
         title.AddComponent(new CurrentLevelTitle(_environment.Localization));
         yield break;
     }

@@ -37,4 +37,7 @@ public sealed class GameEnvironment
     public LocalizationPackage Localization { get; }
 
     public GameServices Services { get; }
+
+    /// <summary>The sound device's toolkit; none plays silently.</summary>
+    public IAudioToolkit? Audio { get; init; }
 }

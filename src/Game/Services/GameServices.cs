@@ -6,25 +6,25 @@ namespace VeltraneLab;
 /// </summary>
 public sealed class GameServices
 {
-    public IAdsBridge Ads { get; init; } = StandInServices.Instance;
+    public IAdsBridge Ads { get; set; } = StandInServices.Instance;
 
-    public IGameSounds Sounds { get; init; } = StandInServices.Instance;
+    public IGameSounds Sounds { get; set; } = StandInServices.Instance;
 
-    public IGameFeedback Feedback { get; init; } = StandInServices.Instance;
+    public IGameFeedback Feedback { get; set; } = StandInServices.Instance;
 
-    public ITutorialHooks Tutorial { get; init; } = StandInServices.Instance;
+    public ITutorialHooks Tutorial { get; set; } = StandInServices.Instance;
 
-    public IDailyChallengeHooks DailyChallenge { get; init; } = StandInServices.Instance;
+    public IDailyChallengeHooks DailyChallenge { get; set; } = StandInServices.Instance;
 
-    public IGameAnalytics Analytics { get; init; } = StandInServices.Instance;
+    public IGameAnalytics Analytics { get; set; } = StandInServices.Instance;
 
-    public IScreenNavigator Screens { get; init; } = StandInServices.Instance;
+    public IScreenNavigator Screens { get; set; } = StandInServices.Instance;
 
-    public IGameScreenHooks GameScreen { get; init; } = StandInServices.Instance;
+    public IGameScreenHooks GameScreen { get; set; } = StandInServices.Instance;
 
-    public IPopupNavigator Popups { get; init; } = StandInServices.Instance;
+    public IPopupNavigator Popups { get; set; } = StandInServices.Instance;
 
-    public IPurchaseEvents Store { get; init; } = StandInServices.Instance;
+    public IPurchaseEvents Store { get; set; } = StandInServices.Instance;
 
-    public ILevelCompletion LevelCompletion { get; init; } = StandInServices.Instance;
+    public ILevelCompletion LevelCompletion { get; set; } = StandInServices.Instance;
 }

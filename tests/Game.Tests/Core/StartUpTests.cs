@@ -53,6 +53,15 @@ public class StartUpTests
         Assert.Equal("Level 1", host.Find("Main/LevelTitle").GetComponent<CurrentLevelTitle>()!.Text);
         Assert.Contains(host.Renderer.Texts, t => t.Text == "Level 1");
 
+        // The feature controllers live beside the game controller and are its partners.
+        Assert.NotNull(DailyChallengeController.Instance);
+        Assert.NotNull(FortuneWheelController.Instance);
+        Assert.NotNull(ThemeController.Instance);
+        Assert.NotNull(SessionController.Instance);
+        Assert.NotNull(RateController.Instance);
+        Assert.Same(MediaController.Instance, environment.Services.Sounds);
+        Assert.Same(DailyChallengeController.Instance, environment.Services.DailyChallenge);
+
         host.World.Quit();
         Assert.True(dataFolder.Exists("en-level1.sav"));
     }
