@@ -127,15 +127,10 @@ public class BackgroundVfxTests
         Assert.Equal((Color.FromHex("#123456"), Color.FromHex("#123456")), (colored.StartColorMin, colored.StartColorMax));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Changing_the_theme_switches_the_background_effect_at_once(bool withScreenFramework)
+    [Fact]
+    public void Changing_the_theme_switches_the_background_effect_at_once()
     {
         var fixture = new EffectsFixture(themes: ThemeFixtures.Themes());
-        var screens = new ScreenSwitch(fixture.UI);
-        if (withScreenFramework)
-            fixture.UI.Screens = screens;
         var themes = fixture.Themes!;
 
         fixture.UI.SetBackgroundVfx(true);
@@ -150,8 +145,33 @@ public class BackgroundVfxTests
         Assert.Equal([VFXNames.Snow], Shown(fixture));
         fixture.UI.SetBackgroundVfx(false);
         Assert.Empty(Shown(fixture));
+        themes.ChangeTheme(themes.GetTheme("rainy"));
+        Assert.Empty(Shown(fixture));
+    }
 
-        Assert.Equal(withScreenFramework ? 3 : 0, screens.Calls);
+    [Fact]
+    public void A_theme_change_goes_through_the_current_screen_s_own_switch()
+    {
+        var fixture = new EffectsFixture(themes: ThemeFixtures.Themes());
+        var screensNode = fixture.Host.World.Scenes.Loaded.Single(s => s.Name == "Main").Add("Screens");
+        var game = screensNode.AddChild("Game").AddComponent(new Framework.TestScreen(ScreenNames.Game) { IsBackgroundVfxOn = true });
+        var menu = screensNode.AddChild("MainMenu").AddComponent(new Framework.TestScreen(ScreenNames.MainMenu));
+        var screens = new ScreenController { BackgroundVfx = fixture.UI };
+        screens.Screens.AddRange([game, menu]);
+        screensNode.AddComponent(screens);
+        var themes = fixture.Themes!;
+
+        fixture.Host.Step();
+        Assert.Equal(ScreenNames.Game, screens.CurrentScreenId);
+        Assert.Equal([VFXNames.Snow], Shown(fixture));
+        themes.ChangeTheme(themes.GetTheme("rainy"));
+        Assert.Equal([VFXNames.Rain], Shown(fixture));
+        screens.Show(ScreenNames.MainMenu, back: false, animateHiding: false, animateShowing: false);
+        Assert.Empty(Shown(fixture));
+        themes.ChangeTheme(themes.GetTheme("snowy"));
+        Assert.Empty(Shown(fixture));
+        screens.Show(ScreenNames.Game, back: true, animateHiding: false, animateShowing: false);
+        Assert.Equal([VFXNames.Snow], Shown(fixture));
     }
 
     internal static List<VFXNames> Shown(EffectsFixture fixture) =>
@@ -170,16 +190,4 @@ public class BackgroundVfxTests
     // Some of the particle lies on the 1080 x 1920 canvas.
     private static bool OnCanvas((Vector2 Centre, float Radius) disc) =>
         new Rect(-disc.Radius, -disc.Radius, 1080 + 2 * disc.Radius, 1920 + 2 * disc.Radius).Contains(disc.Centre);
-
-    /// <summary>The screen framework: the current screen wants its background effect on.</summary>
-    private sealed class ScreenSwitch(UIController controller) : IScreenVfxSwitch
-    {
-        public int Calls { get; private set; }
-
-        public void UpdateBackgroundVfx()
-        {
-            Calls++;
-            controller.SetBackgroundVfx(true);
-        }
-    }
 }

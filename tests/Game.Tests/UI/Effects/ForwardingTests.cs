@@ -5,61 +5,61 @@ namespace Game.Tests.UI.Effects;
 
 public class ForwardingTests
 {
-    /// <summary>An operation on level 2 (CAT, NO, TO) and the calls the views receive.</summary>
-    public static TheoryData<string, Action<UIController, Level>, string[]> Operations => new()
+    /// <summary>An operation on level 2 (CAT, NO, TO, a coin on the A), seconds to let it play, and what the game screen then shows.</summary>
+    private static readonly Dictionary<string, (Action<EffectsFixture> Run, float Seconds, Func<EffectsFixture, bool> Shows)> Cases = new()
     {
-        { "ShowWordOnBoard", (ui, level) => ui.ShowWordOnBoard(level.Words[0]), ["board ShowWord CAT True True"] },
-        { "ShowWordsOnBoard", (ui, level) => ui.ShowWordsOnBoard([level.Words[1], level.Words[2]]), ["board ShowWord NO True True", "board ShowWord TO True True"] },
-        { "UpdateWordCoins", (ui, level) => ui.UpdateWordCoins(level, level.Words[0]), ["board UpdateWordCoins 2 CAT"] },
-        { "ShowLetterForHint", (ui, level) => ui.ShowLetterForHint(level.Words[2], 1, out _), ["board ShowLetterForHint TO 1 True True"] },
-        { "ShakeWord", (ui, level) => ui.ShakeWord(level.Words[1]), ["board ShakeWord NO"] },
-        { "ShakeBonusWords", (ui, _) => ui.ShakeBonusWords(), ["bonus Shake"] },
-        { "SetAlreadyFound", (ui, _) => ui.SetAlreadyFound(), ["banner SetAlreadyFound"] },
-        { "SetCorrect", (ui, _) => ui.SetCorrect(), ["banner SetCorrect"] },
-        { "SetWrong", (ui, _) => ui.SetWrong(), ["banner SetWrong"] },
-        { "SetBonusWord", (ui, _) => ui.SetBonusWord(), ["banner SetBonusWord BonusWords"] },
-        { "ShowPraise", (ui, _) => ui.ShowPraise(), ["praise Show"] },
-        { "AnimateBonusWordsReward", (ui, _) => ((IGameFeedback)ui).AnimateBonusWordsReward(20), ["bonus AnimateReward 20"] },
+        { "ShowWordOnBoard", (f => f.UI.ShowWordOnBoard(Word(f, "CAT")), 0f, f => Found(f, "CAT") && f.BoardRules.Awards.Single().Count == 1 && Letter(f, 0, 0).LocalScale.X == 0f) },
+        { "ShowWordsOnBoard", (f => f.UI.ShowWordsOnBoard([Word(f, "NO"), Word(f, "TO")]), 0f, f => Found(f, "NO") && Found(f, "TO") && !Found(f, "CAT")) },
+        { "ShowLetterForHint", (f => f.UI.ShowLetterForHint(Word(f, "CAT"), 1, out _), 0f, f => Cell(f, 0, 1).CurrentState == WordBoardCellState.Hint && f.BoardRules.Awards.Count == 1) },
+        { "UpdateWordCoins", (f => AddCoin(f, "NO", 0), 0f, f => Cell(f, 1, 1).HasCoin && Cell(f, 1, 1).CoinObject.ActiveSelf) },
+        { "ShakeWord", (f => f.UI.ShakeWord(Word(f, "NO")), 0.03f, f => Cell(f, 1, 1).Node.AnchoredPosition.Y != 0f) },
+        { "SetAlreadyFound", (f => f.UI.SetAlreadyFound(), 0.3f, f => f.Banner.ContainerCG.Alpha == 0f) },
+        { "SetWrong", (f => f.UI.SetWrong(), 0.03f, f => f.Banner.ContainerRT.AnchoredPosition.X != 0f) },
+        { "SetCorrect", (f => f.UI.SetCorrect(), 0.1f, f => Copies(f) == 1 && f.Views.Calls.Count == 0) },
+        { "SetBonusWord", (f => f.UI.SetBonusWord(), 0.55f, f => f.Views.Calls.SequenceEqual(["bonus Shake"])) },
+        { "ShakeBonusWords", (f => f.UI.ShakeBonusWords(), 0f, f => f.Views.Calls.SequenceEqual(["bonus Shake"])) },
+        { "ShowPraise", (f => f.UI.ShowPraise(), 0f, f => f.Views.Calls.SequenceEqual(["praise Show"])) },
+        { "AnimateBonusWordsReward", (f => ((IGameFeedback)f.UI).AnimateBonusWordsReward(20), 0f, f => f.Views.Calls.SequenceEqual(["bonus AnimateReward 20"])) },
     };
+
+    public static TheoryData<string> Operations => new(Cases.Keys);
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void Each_operation_makes_only_its_call(string operation, Action<UIController, Level> run, string[] calls)
+    public void Each_operation_reaches_its_view(string operation)
     {
+        var (run, seconds, shows) = Cases[operation];
         var fixture = new EffectsFixture();
-        var level = fixture.Game.Play(fixture.Game.Level(2));
+        fixture.Banner.SetSelectedLetters("CAT", Color.White);
+        fixture.Host.Step();
 
-        run(fixture.UI, level);
+        run(fixture);
+        fixture.Host.StepSeconds(seconds);
 
-        Assert.True(calls.SequenceEqual(fixture.Views.Calls), operation + ": " + string.Join(", ", fixture.Views.Calls));
+        Assert.True(shows(fixture), operation);
     }
 
     [Fact]
-    public void A_hinted_letter_hands_back_the_board_s_tile()
+    public void A_hinted_letter_hands_back_its_tile()
     {
         var fixture = new EffectsFixture();
-        var level = fixture.Game.Play(fixture.Game.Level(2));
-        var tile = fixture.BoardContainer.Children[1];
-        ((FakeGameScreenViews.Board)fixture.UI.WordBoard!).HintTile = tile;
 
-        fixture.UI.ShowLetterForHint(level.Words[0], 1, out var letterTransform);
+        fixture.UI.ShowLetterForHint(Word(fixture, "TO"), 1, out var letterTransform);
 
-        Assert.Same(tile, letterTransform);
-        Assert.Same(tile, fixture.UI.ShowLetterForHint(level.Words[0], 2));
+        Assert.Same(Cell(fixture, 1, 2).Node, letterTransform);
+        Assert.Same(Cell(fixture, 0, 2).Node, ((IHintBoard)fixture.UI).ShowLetterForHint(Word(fixture, "TO"), 0));
     }
 
     [Fact]
     public void A_word_placed_on_the_character_grid_shows_its_letters_along_its_column()
     {
         var fixture = new EffectsFixture();
-        var level = fixture.Game.Play(fixture.Game.Level(2));
 
-        fixture.UI.PlaceWordOnCharacterGrid(level, level.Words[2]);
+        fixture.UI.PlaceWordOnCharacterGrid(fixture.Level, Word(fixture, "TO"));
 
-        var grid = level.Progress!.CharacterGrid;
+        var grid = fixture.Level.Progress!.CharacterGrid;
         Assert.Equal(('T', 'O'), (grid[0][2], grid[1][2]));
-        Assert.Equal([' ', ' '], new[] { grid[0][0], grid[1][1] });
-        Assert.Empty(fixture.Views.Calls);
+        Assert.Equal((' ', ' '), (grid[0][0], grid[1][1]));
     }
 
     [Fact]
@@ -72,10 +72,14 @@ public class ForwardingTests
 
         ui.ShowWordOnBoard(word);
         ui.SetBonusWord();
+        ui.ShakeBonusWords();
         ui.ShowPraise();
         ui.UpdatePlayerSelectingHint(true);
         ui.UpdatePlayerSelectingHint(false);
         ui.SetBackgroundVfx(true);
+        ui.ShowHintVfx(HintType.Single, default);
+        ui.AnimateCoins(1, ui.Node, null, 0f, 0.1f, 0.5f);
+        host.StepSeconds(1);
 
         Assert.Null(ui.ShowLetterForHint(word, 0));
         Assert.Empty(log.Errors);
@@ -90,7 +94,6 @@ public class ForwardingTests
     public void The_tutorial_showcases_the_buttons_of_each_hint(HintType[] hints, string[] buttons)
     {
         var fixture = new EffectsFixture();
-
         var data = hints.Select(h => new HintData { HintType = h }).ToList();
 
         Assert.Equal(buttons, fixture.UI.GetShowcasedHintButtons(data).Select(c => c.Node.Name));
@@ -109,5 +112,23 @@ public class ForwardingTests
         Assert.Same(hint, fixture.UI.GetRewardSprite(RewardType.SingleHints));
         Assert.Null(fixture.UI.GetRewardSprite(RewardType.TargetHints));
         Assert.Equal(["Could not find a reward icon for TargetHints"], log.Warnings);
+    }
+
+    private static Word Word(EffectsFixture fixture, string value) => fixture.Level.Words.Single(w => w.Value == value);
+
+    private static WordBoardCell Cell(EffectsFixture fixture, int row, int column) => fixture.Board.GetCell(row, column)!;
+
+    private static Node Letter(EffectsFixture fixture, int row, int column) => Cell(fixture, row, column).LetterText.Node;
+
+    private static bool Found(EffectsFixture fixture, string word) =>
+        fixture.Board.GetWordGridCells(Word(fixture, word)).All(c => c.CurrentState == WordBoardCellState.Found);
+
+    private static int Copies(EffectsFixture fixture) => fixture.Banner.Node.Children.Count(n => n.GetComponent<Label>() != null);
+
+    private static void AddCoin(EffectsFixture fixture, string value, int letter)
+    {
+        var word = Word(fixture, value);
+        word.CoinIndices.Add(letter);
+        fixture.UI.UpdateWordCoins(fixture.Level, word);
     }
 }

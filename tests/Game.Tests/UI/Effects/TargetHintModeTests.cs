@@ -12,17 +12,21 @@ public class TargetHintModeTests
     {
         var fixture = new EffectsFixture(themes: ThemeFixtures.Themes());
         var places = Places(fixture);
-        var tiles = fixture.BoardContainer.Children.ToList();
+        fixture.UI.ShowLetterForHint(fixture.Level.Words[0], 0, out _);
+        var tiles = Tiles(fixture);
 
         fixture.UI.UpdatePlayerSelectingHint(true);
 
         Assert.True(fixture.Overlay.ActiveInHierarchy);
         Assert.Equal([fixture.BoardContainer, fixture.TargetHint], fixture.Overlay.Children);
         Assert.Equal(places.Select(p => p.World), Places(fixture).Select(p => p.World));
-        Assert.Equal(tiles, fixture.BoardContainer.Children);
-        Assert.Equal(["board HighlightAllCells"], fixture.Views.Calls);
-        var accent = fixture.Themes!.CurrentTheme.AccentColor;
-        Assert.Equal((accent, accent), Icons(fixture));
+        Assert.Equal(tiles, Tiles(fixture));
+        var theme = fixture.Themes!.CurrentTheme;
+        // Every blank tile is highlighted; the hinted one keeps its background.
+        Assert.All(tiles, tile => Assert.Equal(
+            tile.CurrentState == WordBoardCellState.Blank ? theme.CellHighlightedBackgroundColor : theme.CellBackgroundColor,
+            tile.CellBackground.Color));
+        Assert.Equal((theme.AccentColor, theme.AccentColor), Icons(fixture));
     }
 
     [Fact]
@@ -43,7 +47,7 @@ public class TargetHintModeTests
         Assert.Equal(content, fixture.Content.Children);
         Assert.Equal(bottom, fixture.Bottom.Children);
         Assert.Equal(places, Places(fixture));
-        Assert.Equal("board ResetCellsHighlight", fixture.Views.Calls[^1]);
+        Assert.All(Tiles(fixture), tile => Assert.Equal(fixture.Themes!.CurrentTheme.CellBackgroundColor, tile.CellBackground.Color));
         Assert.Equal((White, White), Icons(fixture));
     }
 
@@ -63,6 +67,9 @@ public class TargetHintModeTests
 
     private static List<(Node? Parent, int Index, System.Numerics.Vector2 World)> Places(EffectsFixture fixture) =>
         [.. new[] { fixture.BoardContainer, fixture.TargetHint }.Select(n => (n.Parent, n.SiblingIndex, n.Position))];
+
+    private static List<WordBoardCell> Tiles(EffectsFixture fixture) =>
+        [.. fixture.Level.Words.SelectMany(fixture.Board.GetWordGridCells).Distinct()];
 
     private static (Color Small, Color Big) Icons(EffectsFixture fixture) =>
         (fixture.UI.TargetHintButton!.SmallIconImage!.Color, fixture.UI.TargetHintButton.BigIconImage!.Color);
