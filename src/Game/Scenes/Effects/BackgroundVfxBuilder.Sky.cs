@@ -12,7 +12,7 @@ public static partial class BackgroundVfxBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Large translucent discs drifting upwards, with small soft glints between them.</summary>
-    private static ParticleEmitter[] FloatingCircles(Node effect, ParticleSprites sprites)
+    private static ParticleEmitter[] FloatingCircles(Node effect, VfxSprites sprites)
     {
         var bokeh = Layer(effect, "Bokeh", Centre, Steady(15, 40, new ParticleEmitter
         {

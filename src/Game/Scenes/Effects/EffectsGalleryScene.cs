@@ -28,12 +28,12 @@ public sealed class EffectsGalleryScene : ISceneBuilder
 
     private readonly ThemeSettings? _themes;
     private readonly VFXNames? _only;
-    private readonly ParticleSprites? _sprites;
+    private readonly VfxSprites? _sprites;
 
     /// <param name="themes">Themes whose colours and skies the cells take; none uses each effect's own look on a night sky.</param>
     /// <param name="only">One effect to show alone over the whole canvas; <see cref="VFXNames.None"/> shows the coin cell alone.</param>
     /// <param name="sprites">Particle pictures of the procedural art, if painted.</param>
-    public EffectsGalleryScene(ThemeSettings? themes = null, VFXNames? only = null, ParticleSprites? sprites = null)
+    public EffectsGalleryScene(ThemeSettings? themes = null, VFXNames? only = null, VfxSprites? sprites = null)
     {
         _themes = themes;
         _only = only;

@@ -24,7 +24,7 @@ public static class UIControllerBuilder
         Node backgroundVfxParent,
         GraphicRequirements? requirements = null,
         ICoinBalance? coinBalance = null,
-        ParticleSprites? sprites = null,
+        VfxSprites? sprites = null,
         Texture? coinPicture = null,
         ScreenController? screens = null)
     {

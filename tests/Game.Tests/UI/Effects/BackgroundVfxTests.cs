@@ -61,6 +61,23 @@ public class BackgroundVfxTests
     }
 
     [Fact]
+    public void The_art_s_pictures_replace_the_built_in_shapes_at_the_same_length()
+    {
+        var host = new HeadlessHost();
+        var parent = host.World.Scenes.CreateScene("Main").Add("Background").Stretch();
+        var sprites = new VfxSprites { SoftDot = new Texture(4, 4), Puff = new Texture(4, 4), Snowflake = new Texture(4, 4), Leaf = new Texture(4, 4) };
+        var plain = BackgroundVfxBuilder.Build(parent, VFXNames.FallingLeaves).ParticleSystem!;
+
+        var items = BackgroundVfxBuilder.BuildAll(parent, sprites).ToDictionary(i => i.Id, i => i.ParticleSystem!);
+
+        Assert.Same(sprites.Leaf, items[VFXNames.FallingLeaves].Texture);
+        Assert.Equal((plain.StartSize.Max * plain.Stretch, 1f), (items[VFXNames.FallingLeaves].StartSize.Max, items[VFXNames.FallingLeaves].Stretch));
+        Assert.Same(sprites.Snowflake, items[VFXNames.Snow].Texture);
+        Assert.Same(sprites.Puff, items[VFXNames.Fog].Texture);
+        Assert.Null(items[VFXNames.Rain].Texture);
+    }
+
+    [Fact]
     public void Running_effects_allocate_nothing_from_frame_to_frame()
     {
         // The recording renderer boxes every command it is given; the null renderer measures the effects alone.
