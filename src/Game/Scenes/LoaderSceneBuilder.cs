@@ -22,8 +22,9 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         container.AddComponent<LoadingContainer>();
         container.AddChild("LocalizationController").AddComponent(new LocalizationController(_environment.Localization));
         var services = _environment.Services;
-        AddFeatureControllers(container, services);
-        container.AddChild("GameController").AddComponent(new GameController(_environment));
+        var (daily, themes) = AddFeatureControllers(container, services);
+        var game = container.AddChild("GameController").AddComponent(new GameController(_environment));
+        PlugProgressionPartners(game.ProgressionPartners, daily, themes);
         container.AddChild("FPSDisplay").Stretch().AddComponent<FPSDisplay>();
         scene.Add("Loader").AddComponent<Loader>();
         yield break;
@@ -33,7 +34,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
     /// The feature controllers, each over its own storage; those the game controller talks to are
     /// plugged into its partners unless the host already gave one.
     /// </summary>
-    private void AddFeatureControllers(Node container, GameServices services)
+    private (DailyChallengeController Daily, ThemeController Themes) AddFeatureControllers(Node container, GameServices services)
     {
         var settings = _environment.Settings;
         var media = new MediaController(NewStorage(), _environment.Audio ?? new SilentAudioToolkit());
@@ -46,9 +47,19 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         container.AddChild("MediaController").AddComponent(media);
         container.AddChild("DailyChallengeController").AddComponent(daily);
         container.AddChild("FortuneWheelController").AddComponent(new FortuneWheelController(NewStorage(), settings));
-        container.AddChild("ThemeController").AddComponent(new ThemeController(ThemeSettingsReader.Load(_environment.Resources), NewStorage()));
+        var themes = container.AddChild("ThemeController").AddComponent(new ThemeController(ThemeSettingsReader.Load(_environment.Resources), NewStorage()));
         container.AddChild("SessionController").AddComponent(new SessionController(NewStorage(), settings));
         container.AddChild("RateController").AddComponent(new RateController(NewStorage(), settings));
+        return (daily, themes);
+    }
+
+    /// <summary>Completion and hints reach the daily puzzle, themes and the main scene's screens and popups.</summary>
+    private static void PlugProgressionPartners(ProgressionPartners partners, DailyChallengeController daily, ThemeController themes)
+    {
+        partners.DailyChallenge = daily;
+        partners.Themes = themes;
+        partners.ScreenBlocker = UiNavigation.Instance;
+        partners.Popups = UiNavigation.Instance;
     }
 
     private PreferencesGameStorage NewStorage() => new(_environment.Preferences, _environment.Localization);

@@ -62,13 +62,13 @@ public sealed partial class UIController
     /// <summary>The new theme's effect replaces the old one at once, through the current screen's switch.</summary>
     public void OnThemeChanged(Theme theme)
     {
-        if (Screens != null)
+        if (Singletons.TryGet<ScreenController>()?.CurrentScreen is { } screen)
         {
-            Screens.UpdateBackgroundVfx();
+            screen.UpdateBackgroundVfx();
             return;
         }
 
-        // Without the screen framework the switch that was last asked for stays.
+        // Without a current screen the switch that was last asked for stays.
         SetBackgroundVfx(_backgroundVfxRequested);
     }
 

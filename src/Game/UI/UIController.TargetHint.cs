@@ -57,7 +57,7 @@ public sealed partial class UIController
         return placement;
     }
 
-    // The remembered place wins; without one (the mode was never entered) the usual parent is used.
+    // The remembered place wins; without one (the mode was never entered) a node elsewhere goes to its usual parent.
     private static void PutBack(Node? node, Placement? placement, Node? usualParent, bool asFirstChild)
     {
         if (node == null)
@@ -69,7 +69,7 @@ public sealed partial class UIController
             return;
         }
 
-        if (usualParent == null)
+        if (usualParent == null || node.Parent == usualParent)
             return;
         node.SetParent(usualParent, keepWorldPosition: true);
         if (asFirstChild)

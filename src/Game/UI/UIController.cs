@@ -13,7 +13,7 @@ namespace VeltraneLab;
 /// The templates and containers are read when the controller is created, so a scene sets them
 /// before adding it; the views of the game screen may be set at any time.
 /// </remarks>
-public sealed partial class UIController : SingletonComponent<UIController>, IGameFeedback
+public sealed partial class UIController : SingletonComponent<UIController>, IGameFeedback, IHintBoard, IBackgroundVfx
 {
     private const string PoolContainerName = "pool_container";
     private const string VfxPoolContainerName = "vfx_pool_container";
@@ -58,9 +58,9 @@ public sealed partial class UIController : SingletonComponent<UIController>, IGa
 
     public Node? WordBoardContainer { get; set; }
 
-    public IWordBoardView? WordBoard { get; set; }
+    public WordBoard? WordBoard { get; set; }
 
-    public ISelectedLettersView? SelectedLetters { get; set; }
+    public SelectedLetters? SelectedLetters { get; set; }
 
     public IBonusWordsButtonView? BonusWordsButton { get; set; }
 
@@ -96,9 +96,6 @@ public sealed partial class UIController : SingletonComponent<UIController>, IGa
     /// <summary>Where hint effects and coin bursts play; <see cref="AnimatedCoinsContainer"/> when unset.</summary>
     public Node? VfxContainer { get; set; }
 
-    /// <summary>The screen framework, asked to re-apply the current screen's background switch on a theme change.</summary>
-    public IScreenVfxSwitch? Screens { get; set; }
-
     /// <summary>Plays the flight's sound; none plays through the <see cref="MediaController"/>.</summary>
     public IGameSounds? Sounds { get; set; }
 
@@ -125,18 +122,18 @@ public sealed partial class UIController : SingletonComponent<UIController>, IGa
     /// single-hint and shuffle buttons, a target hint the target button, a multi hint the multi
     /// button; shuffle adds nothing.
     /// </summary>
-    public List<IShowcasedView> GetShowcasedHintButtons(IEnumerable<HintData> hints)
+    public List<ShowcasedControl> GetShowcasedHintButtons(IEnumerable<HintData> hints)
     {
-        var controls = new List<IShowcasedView>();
+        var controls = new List<ShowcasedControl>();
         foreach (var hint in hints)
             AddShowcasedHintButtons(hint, controls);
         return controls;
     }
 
     /// <summary>As <see cref="GetShowcasedHintButtons(IEnumerable{HintData})"/> for one hint.</summary>
-    public List<IShowcasedView> GetShowcasedHintButtons(HintData hintData)
+    public List<ShowcasedControl> GetShowcasedHintButtons(HintData hintData)
     {
-        var controls = new List<IShowcasedView>();
+        var controls = new List<ShowcasedControl>();
         AddShowcasedHintButtons(hintData, controls);
         return controls;
     }
@@ -160,10 +157,13 @@ public sealed partial class UIController : SingletonComponent<UIController>, IGa
 
     protected override void Start()
     {
-        if (_themeController != null || !ThemeController.Exists())
+        // Screens switch the background effect through their controller; one built without it gets this one.
+        if (Singletons.TryGet<ScreenController>() is { } screens)
+            screens.BackgroundVfx ??= this;
+        if (_themeController != null || Singletons.TryGet<ThemeController>() is not { } themes)
             return;
-        _themeController = ThemeController.Instance;
-        _themeController!.OnThemeChanged += OnThemeChanged;
+        _themeController = themes;
+        _themeController.OnThemeChanged += OnThemeChanged;
     }
 
     protected override void OnDestroy()
@@ -173,12 +173,11 @@ public sealed partial class UIController : SingletonComponent<UIController>, IGa
         _themeController = null;
     }
 
-    private static Theme? CurrentTheme => ThemeController.Exists() ? ThemeController.Instance!.CurrentTheme : null;
+    private static Theme? CurrentTheme => Singletons.TryGet<ThemeController>()?.CurrentTheme;
 
-    private void PlaySound(Sfx sfx) =>
-        (Sounds ?? (MediaController.Exists() ? MediaController.Instance : null))?.PlaySound(sfx);
+    private void PlaySound(Sfx sfx) => (Sounds ?? Singletons.TryGet<MediaController>())?.PlaySound(sfx);
 
-    private void AddShowcasedHintButtons(HintData? hint, List<IShowcasedView> controls)
+    private void AddShowcasedHintButtons(HintData? hint, List<ShowcasedControl> controls)
     {
         switch (hint?.HintType)
         {
@@ -195,9 +194,9 @@ public sealed partial class UIController : SingletonComponent<UIController>, IGa
         }
     }
 
-    private static void AddIfSet(List<IShowcasedView> controls, IShowcasedView? control)
+    private static void AddIfSet(List<ShowcasedControl> controls, IHintButtonView? button)
     {
-        if (control != null)
+        if (button is ShowcasedControl control)
             controls.Add(control);
     }
 }

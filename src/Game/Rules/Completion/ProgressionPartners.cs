@@ -6,17 +6,17 @@ namespace VeltraneLab;
 /// </summary>
 public sealed class ProgressionPartners
 {
-    public IHintBoard HintBoard { get; init; } = ProgressionStandIns.Instance;
+    public IHintBoard HintBoard { get; set; } = ProgressionStandIns.Instance;
 
-    public IPopupStack Popups { get; init; } = ProgressionStandIns.Instance;
+    public IPopupStack Popups { get; set; } = ProgressionStandIns.Instance;
 
-    public IProgressionAnalytics Analytics { get; init; } = ProgressionStandIns.Instance;
+    public IProgressionAnalytics Analytics { get; set; } = ProgressionStandIns.Instance;
 
-    public ITutorialProgressHooks Tutorial { get; init; } = ProgressionStandIns.Instance;
+    public ITutorialProgressHooks Tutorial { get; set; } = ProgressionStandIns.Instance;
 
-    public IDailyCompletionHooks DailyChallenge { get; init; } = ProgressionStandIns.Instance;
+    public IDailyCompletionHooks DailyChallenge { get; set; } = ProgressionStandIns.Instance;
 
-    public IScreenBlocker ScreenBlocker { get; init; } = ProgressionStandIns.Instance;
+    public IScreenBlocker ScreenBlocker { get; set; } = ProgressionStandIns.Instance;
 
-    public IThemeUnlocks Themes { get; init; } = ProgressionStandIns.Instance;
+    public IThemeUnlocks Themes { get; set; } = ProgressionStandIns.Instance;
 }

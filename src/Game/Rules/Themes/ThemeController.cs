@@ -4,7 +4,7 @@ namespace VeltraneLab;
 /// Selects and unlocks themes and tells listeners when the player changes the theme. The chosen
 /// theme's id is kept in the key-value storage.
 /// </summary>
-public sealed class ThemeController : SingletonComponent<ThemeController>
+public sealed class ThemeController : SingletonComponent<ThemeController>, IThemeUnlocks
 {
     private readonly ThemeRepository _repository;
     private readonly ICommonLevelProgress? _progress;

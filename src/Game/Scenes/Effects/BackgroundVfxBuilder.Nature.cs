@@ -10,7 +10,7 @@ public static partial class BackgroundVfxBuilder
     private const int FireflySeed = 9090;
 
     /// <summary>Petals blown in from the left edge, tumbling as they go, in two depths.</summary>
-    private static ParticleEmitter[] BlowingLeaves(Node effect, ParticleSprites sprites)
+    private static ParticleEmitter[] BlowingLeaves(Node effect, VfxSprites sprites)
     {
         var edge = new Vector2(0f, 0.55f);
         var offset = new Vector2(-60, 0);
@@ -23,12 +23,12 @@ public static partial class BackgroundVfxBuilder
             Gravity = new Vector2(0, -25),
             Lifetime = new FloatRange(4.5f, 6.5f),
             StartSpeed = new FloatRange(220, 380),
-            StartSize = new FloatRange(16, 28),
+            StartSize = new FloatRange(22, 38),
             StartRotation = new FloatRange(0, 360),
             AngularSpeed = new FloatRange(-220, 220),
             AlphaOverLife = ParticleCurve.FadeInOut(0.05f, 0.15f),
             Stretch = 1.9f,
-        }.Drawn(sprites.Petal, ParticleShape.Streak)), box: new Vector2(0, 1f), offset: offset);
+        }.Drawn(sprites.Leaf, ParticleShape.Streak)), box: new Vector2(0, 1f), offset: offset);
         var drift = Layer(effect, "FarPetals", edge, Steady(9.5f, 60, new ParticleEmitter
         {
             RateOverTime = 5,
@@ -37,18 +37,18 @@ public static partial class BackgroundVfxBuilder
             Turbulence = 50,
             Lifetime = new FloatRange(7, 9.5f),
             StartSpeed = new FloatRange(140, 220),
-            StartSize = new FloatRange(9, 15),
+            StartSize = new FloatRange(12, 20),
             StartRotation = new FloatRange(0, 360),
             AngularSpeed = new FloatRange(-160, 160),
             AlphaOverLife = ParticleCurve.FadeInOut(0.05f, 0.15f),
             Stretch = 1.9f,
             Color = Tint(0.6f),
-        }.Drawn(sprites.Petal, ParticleShape.Streak)), box: new Vector2(0, 1f), offset: offset);
+        }.Drawn(sprites.Leaf, ParticleShape.Streak)), box: new Vector2(0, 1f), offset: offset);
         return [petals, drift];
     }
 
     /// <summary>Long soft beams fanning out from the sun in the upper left, its glow, and dust in the light.</summary>
-    private static ParticleEmitter[] SunRays(Node effect, ParticleSprites sprites)
+    private static ParticleEmitter[] SunRays(Node effect, VfxSprites sprites)
     {
         var sun = new Vector2(0.18f, 0.87f);
         var rays = Layer(effect, "Rays", sun, Steady(11, 12, new ParticleEmitter
@@ -87,7 +87,7 @@ public static partial class BackgroundVfxBuilder
     }
 
     /// <summary>Leaves falling from the top, spinning and swaying, big near ones and small far ones.</summary>
-    private static ParticleEmitter[] FallingLeaves(Node effect, ParticleSprites sprites)
+    private static ParticleEmitter[] FallingLeaves(Node effect, VfxSprites sprites)
     {
         var top = new Vector2(0.5f, 1f);
         var leaves = Layer(effect, "Leaves", top, Steady(22, 60, new ParticleEmitter
@@ -126,7 +126,7 @@ public static partial class BackgroundVfxBuilder
     /// Wandering lights that flicker: a bright core and a wide glow per firefly, on one seed and one
     /// set of ranges so that each glow stays on its core.
     /// </summary>
-    private static ParticleEmitter[] FireFlies(Node effect, ParticleSprites sprites)
+    private static ParticleEmitter[] FireFlies(Node effect, VfxSprites sprites)
     {
         var flicker = new ParticleCurve((0f, 0f), (0.12f, 1f), (0.25f, 0.45f), (0.4f, 1f), (0.55f, 0.6f), (0.75f, 1f), (1f, 0f));
         ParticleEmitter Firefly(FloatRange size) => Steady(9, 40, new ParticleEmitter

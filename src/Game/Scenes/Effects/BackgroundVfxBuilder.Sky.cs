@@ -12,7 +12,7 @@ public static partial class BackgroundVfxBuilder
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>Large translucent discs drifting upwards, with small soft glints between them.</summary>
-    private static ParticleEmitter[] FloatingCircles(Node effect, ParticleSprites sprites)
+    private static ParticleEmitter[] FloatingCircles(Node effect, VfxSprites sprites)
     {
         var bokeh = Layer(effect, "Bokeh", Centre, Steady(15, 40, new ParticleEmitter
         {
@@ -44,11 +44,11 @@ public static partial class BackgroundVfxBuilder
     /// </summary>
     private static ParticleEmitter[] Sparkles(Node effect)
     {
-        ParticleEmitter Sparkle(ParticleShape shape, FloatRange size, FloatRange rotation, float stretch) => Steady(2.4f, 60, new ParticleEmitter
+        ParticleEmitter Sparkle(ParticleShape shape, FloatRange size, FloatRange rotation, float stretch) => Steady(2.6f, 60, new ParticleEmitter
         {
             Seed = SparkleSeed,
-            RateOverTime = 9,
-            Lifetime = new FloatRange(1.2f, 2.4f),
+            RateOverTime = 13,
+            Lifetime = new FloatRange(1.4f, 2.6f),
             StartSpeed = new FloatRange(4, 14),
             Spread = 360,
             StartSize = size,
@@ -60,9 +60,9 @@ public static partial class BackgroundVfxBuilder
         });
 
         var box = new Vector2(0.95f, 0.95f);
-        var across = Layer(effect, "GlintAcross", Centre, Sparkle(ParticleShape.Streak, new FloatRange(7, 13), new FloatRange(0, 45), 5.5f), box);
-        var up = Layer(effect, "GlintUp", Centre, Sparkle(ParticleShape.Streak, new FloatRange(7, 13), new FloatRange(90, 135), 5.5f), box);
-        var glow = Layer(effect, "Glow", Centre, Sparkle(ParticleShape.SoftCircle, new FloatRange(28, 52), new FloatRange(0, 45), 1f), box);
+        var across = Layer(effect, "GlintAcross", Centre, Sparkle(ParticleShape.Streak, new FloatRange(10, 18), new FloatRange(0, 45), 6f), box);
+        var up = Layer(effect, "GlintUp", Centre, Sparkle(ParticleShape.Streak, new FloatRange(10, 18), new FloatRange(90, 135), 6f), box);
+        var glow = Layer(effect, "Glow", Centre, Sparkle(ParticleShape.SoftCircle, new FloatRange(44, 80), new FloatRange(0, 45), 1f), box);
         glow.Color = Tint(0.5f);
         return [across, up, glow];
     }
@@ -87,17 +87,17 @@ public static partial class BackgroundVfxBuilder
             AlignToVelocity = true,
             SpeedStretch = 0.014f,
         }));
-        var rings = Layer(effect, "Rings", Centre, Steady(0.8f, 200, new ParticleEmitter
+        var rings = Layer(effect, "Rings", Centre, Steady(0.8f, 240, new ParticleEmitter
         {
             RateOverTime = 0,
-            Bursts = [new ParticleBurst(0, 36)],
+            Bursts = [new ParticleBurst(0, 56)],
             EmissionShape = EmissionShape.Circle,
             ShapeRadius = 16,
             EmitFromRim = true,
             RadialDirection = true,
             Lifetime = 3.2f,
             StartSpeed = 300,
-            StartSize = 12,
+            StartSize = 10,
             SizeOverLife = ParticleCurve.Linear(0.3f, 3.2f),
             AlphaOverLife = new ParticleCurve((0f, 0f), (0.15f, 0.9f), (1f, 0f)),
             Shape = ParticleShape.SoftCircle,
@@ -120,7 +120,7 @@ public static partial class BackgroundVfxBuilder
     {
         var meteors = Layer(effect, "Meteors", new Vector2(0.62f, 0.9f), Steady(4, 6, new ParticleEmitter
         {
-            RateOverTime = 0.45f,
+            RateOverTime = 0.7f,
             Direction = -150,
             Spread = 10,
             Lifetime = new FloatRange(0.9f, 1.3f),

@@ -8,11 +8,11 @@ namespace VeltraneLab;
 public static partial class BackgroundVfxBuilder
 {
     /// <summary>Banks of huge soft clouds sliding past each other, a low one, a high one and faster wisps.</summary>
-    private static ParticleEmitter[] Fog(Node effect, ParticleSprites sprites)
+    private static ParticleEmitter[] Fog(Node effect, VfxSprites sprites)
     {
         var low = Layer(effect, "LowBank", new Vector2(0.5f, 0.2f), Steady(24, 28, new ParticleEmitter
         {
-            RateOverTime = 0.9f,
+            RateOverTime = 1.3f,
             Direction = 0,
             Spread = 12,
             Lifetime = new FloatRange(16, 24),
@@ -20,7 +20,7 @@ public static partial class BackgroundVfxBuilder
             StartSize = new FloatRange(520, 900),
             SizeOverLife = ParticleCurve.Linear(0.8f, 1.25f),
             AlphaOverLife = ParticleCurve.FadeInOut(0.3f, 0.35f),
-        }.Drawn(sprites.SoftDot, ParticleShape.SoftCircle)), box: new Vector2(1.7f, 0.35f));
+        }.Drawn(sprites.Puff, ParticleShape.SoftCircle)), box: new Vector2(1.7f, 0.35f));
         var high = Layer(effect, "HighBank", new Vector2(0.5f, 0.6f), Steady(28, 24, new ParticleEmitter
         {
             RateOverTime = 0.55f,
@@ -31,7 +31,7 @@ public static partial class BackgroundVfxBuilder
             StartSize = new FloatRange(600, 1000),
             AlphaOverLife = ParticleCurve.FadeInOut(0.3f, 0.35f),
             Color = Tint(0.6f),
-        }.Drawn(sprites.SoftDot, ParticleShape.SoftCircle)), box: new Vector2(1.7f, 0.45f));
+        }.Drawn(sprites.Puff, ParticleShape.SoftCircle)), box: new Vector2(1.7f, 0.45f));
         var wisps = Layer(effect, "Wisps", new Vector2(0.5f, 0.35f), Steady(12, 20, new ParticleEmitter
         {
             RateOverTime = 1.2f,
@@ -43,7 +43,7 @@ public static partial class BackgroundVfxBuilder
             SizeOverLife = ParticleCurve.Linear(0.7f, 1.4f),
             AlphaOverLife = ParticleCurve.FadeInOut(0.3f, 0.4f),
             Color = Tint(0.5f),
-        }.Drawn(sprites.SoftDot, ParticleShape.SoftCircle)), box: new Vector2(1.4f, 0.5f));
+        }.Drawn(sprites.Puff, ParticleShape.SoftCircle)), box: new Vector2(1.4f, 0.5f));
         return [low, high, wisps];
     }
 
@@ -93,7 +93,7 @@ public static partial class BackgroundVfxBuilder
     }
 
     /// <summary>Flakes drifting down in two depths, the near ones bigger, faster and swaying more.</summary>
-    private static ParticleEmitter[] Snow(Node effect, ParticleSprites sprites)
+    private static ParticleEmitter[] Snow(Node effect, VfxSprites sprites)
     {
         var top = new Vector2(0.5f, 1f);
         var near = Layer(effect, "NearFlakes", top, Steady(17, 140, new ParticleEmitter

@@ -19,7 +19,7 @@ public static partial class BackgroundVfxBuilder
 
     /// <summary>Builds every effect under <paramref name="parent"/>, each inactive.</summary>
     /// <param name="sprites">Pictures to draw instead of the built-in shapes; none uses the shapes.</param>
-    public static List<VFXItem> BuildAll(Node parent, ParticleSprites? sprites = null)
+    public static List<VFXItem> BuildAll(Node parent, VfxSprites? sprites = null)
     {
         var items = new List<VFXItem>(Effects.Count);
         foreach (var name in Effects)
@@ -28,13 +28,13 @@ public static partial class BackgroundVfxBuilder
     }
 
     /// <summary>Builds one effect under <paramref name="parent"/>, inactive, named after it.</summary>
-    public static VFXItem Build(Node parent, VFXNames name, ParticleSprites? sprites = null)
+    public static VFXItem Build(Node parent, VFXNames name, VfxSprites? sprites = null)
     {
         var effect = new Node(name.ToString());
         effect.SetActive(false);
         effect.SetParent(parent, keepWorldPosition: false);
         effect.Stretch();
-        sprites ??= new ParticleSprites();
+        sprites ??= new VfxSprites();
         var layers = name switch
         {
             VFXNames.FloatingCircles => FloatingCircles(effect, sprites),
@@ -95,11 +95,20 @@ public static partial class BackgroundVfxBuilder
         return emitter;
     }
 
-    /// <summary>Draws <paramref name="picture"/> when there is one, else the built-in shape.</summary>
+    /// <summary>
+    /// Draws <paramref name="picture"/> when there is one, else the built-in shape. A picture is drawn
+    /// square, so a stretched shape's length becomes the picture's size.
+    /// </summary>
     private static ParticleEmitter Drawn(this ParticleEmitter emitter, Texture? picture, ParticleShape shape)
     {
         emitter.Shape = shape;
         emitter.Texture = picture;
+        if (picture != null && emitter.Stretch > 1f)
+        {
+            emitter.StartSize = new FloatRange(emitter.StartSize.Min * emitter.Stretch, emitter.StartSize.Max * emitter.Stretch);
+            emitter.Stretch = 1f;
+        }
+
         return emitter;
     }
 

@@ -28,12 +28,12 @@ public sealed class EffectsGalleryScene : ISceneBuilder
 
     private readonly ThemeSettings? _themes;
     private readonly VFXNames? _only;
-    private readonly ParticleSprites? _sprites;
+    private readonly VfxSprites? _sprites;
 
     /// <param name="themes">Themes whose colours and skies the cells take; none uses each effect's own look on a night sky.</param>
     /// <param name="only">One effect to show alone over the whole canvas; <see cref="VFXNames.None"/> shows the coin cell alone.</param>
     /// <param name="sprites">Particle pictures of the procedural art, if painted.</param>
-    public EffectsGalleryScene(ThemeSettings? themes = null, VFXNames? only = null, ParticleSprites? sprites = null)
+    public EffectsGalleryScene(ThemeSettings? themes = null, VFXNames? only = null, VfxSprites? sprites = null)
     {
         _themes = themes;
         _only = only;
@@ -48,7 +48,7 @@ public sealed class EffectsGalleryScene : ISceneBuilder
         page.AddComponent(new Image { Color = Backdrop, RaycastTarget = false });
         if (_only is { } only)
         {
-            var cell = Cell(page, only, Vector2.Zero, Canvas, caption: false);
+            var cell = Cell(page, only, new Vector2(0, Canvas.Y), Canvas, caption: false);
             Fill(cell, only);
             yield break;
         }
@@ -81,17 +81,18 @@ public sealed class EffectsGalleryScene : ISceneBuilder
         cell.AnchoredPosition = topLeft;
         cell.SizeDelta = size;
         cell.AddComponent(new Image { Color = Color.FromHex("#2A2346"), CornerRadius = caption ? 24 : 0, RaycastTarget = false });
-        cell.AddComponent<Mask>();
 
         var room = caption ? size - new Vector2(0, CaptionHeight) : size;
         var screen = cell.AddChild("Screen");
         screen.AnchorMin = screen.AnchorMax = new Vector2(0.5f, 1);
         screen.Pivot = new Vector2(0.5f, 1);
         screen.SizeDelta = Canvas;
-        screen.LocalScale = new Vector3(MathF.Min(room.X / Canvas.X, room.Y / Canvas.Y), MathF.Min(room.X / Canvas.X, room.Y / Canvas.Y), 1);
+        var scale = MathF.Min(room.X / Canvas.X, room.Y / Canvas.Y);
+        screen.LocalScale = new Vector3(scale, scale, 1);
+        screen.AddComponent<Mask>();
         if (caption)
         {
-            var label = Text(cell, "Caption", name == VFXNames.None ? "Coins & hints" : name.ToString(), 34);
+            var label = Text(cell, "Caption", name == VFXNames.None ? "Coins & hints" : name.ToString(), 30);
             label.Node.AnchorMin = Vector2.Zero;
             label.Node.AnchorMax = new Vector2(1, 0);
             label.Node.Pivot = new Vector2(0.5f, 0);
@@ -151,6 +152,7 @@ public sealed class EffectsGalleryScene : ISceneBuilder
             HorizontalAlignment = HorizontalTextAlignment.Center,
             VerticalAlignment = VerticalTextAlignment.Middle,
             CapHeightCentering = true,
+            WordWrap = false,
             RaycastTarget = false,
         });
 }

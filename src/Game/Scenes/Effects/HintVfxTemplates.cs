@@ -6,8 +6,9 @@ namespace VeltraneLab;
 
 /// <summary>
 /// The one-shot effects the UI controller pools: where a hint opens a letter (single, target,
-/// multi) and the coin burst. Each is a detached template of burst layers that returns itself to
-/// its pool when its last particle has died.
+/// multi) and the coin burst. Each is a detached template of burst layers; the layer on the
+/// effect's own node lives longest, and when its last particle has died the effect goes back to
+/// its pool (<see cref="ParticleSystemCleaner"/>).
 /// </summary>
 public static class HintVfxTemplates
 {
@@ -17,8 +18,7 @@ public static class HintVfxTemplates
     /// <summary>A golden pop: sparks thrown out, a ring of light and a flash.</summary>
     public static Node SingleHint()
     {
-        var effect = Template("SingleHintVfx");
-        Layer(effect, "Sparks", Burst(22, new FloatRange(0.45f, 0.75f), new ParticleEmitter
+        var effect = Template("SingleHintVfx", Burst(22, new FloatRange(0.55f, 0.8f), new ParticleEmitter
         {
             Spread = 360,
             StartSpeed = new FloatRange(220, 480),
@@ -37,8 +37,7 @@ public static class HintVfxTemplates
     /// <summary>A cool starburst that locks onto the picked tile: streaks, a ring of dots and a flash.</summary>
     public static Node TargetHint()
     {
-        var effect = Template("TargetHintVfx");
-        Layer(effect, "Rays", Burst(10, new FloatRange(0.4f, 0.6f), new ParticleEmitter
+        var effect = Template("TargetHintVfx", Burst(10, new FloatRange(0.55f, 0.65f), new ParticleEmitter
         {
             Spread = 360,
             StartSpeed = new FloatRange(320, 520),
@@ -59,20 +58,17 @@ public static class HintVfxTemplates
     /// <summary>A shower of confetti in three colours, thrown up and falling back, over a flash.</summary>
     public static Node MultiHint()
     {
-        var effect = Template("MultiHintVfx");
+        var effect = Template("MultiHintVfx", Confetti(Gold, LightGold, new FloatRange(1.2f, 1.3f)));
         Layer(effect, "Flash", Flash(240, Color.FromHex("#FFF6E0")));
-        Layer(effect, "ConfettiPink", Confetti(Color.FromHex("#FF6B81"), Color.FromHex("#FF9EBF")));
-        Layer(effect, "ConfettiGreen", Confetti(Color.FromHex("#7BDE6A"), Color.FromHex("#B8F0A8")));
-        Layer(effect, "ConfettiGold", Confetti(Gold, LightGold));
+        Layer(effect, "ConfettiPink", Confetti(Color.FromHex("#FF6B81"), Color.FromHex("#FF9EBF"), new FloatRange(0.8f, 1.2f)));
+        Layer(effect, "ConfettiGreen", Confetti(Color.FromHex("#7BDE6A"), Color.FromHex("#B8F0A8"), new FloatRange(0.8f, 1.2f)));
         return effect;
     }
 
     /// <summary>The coin burst: golden discs thrown up and falling, sparks and a flash.</summary>
     public static Node CoinBlast()
     {
-        var effect = Template("CoinBlastVfx");
-        Layer(effect, "Flash", Flash(260, LightGold));
-        Layer(effect, "Coins", Burst(16, new FloatRange(0.8f, 1.1f), new ParticleEmitter
+        var effect = Template("CoinBlastVfx", Burst(16, new FloatRange(0.8f, 1.1f), new ParticleEmitter
         {
             Spread = 160,
             StartSpeed = new FloatRange(500, 900),
@@ -83,6 +79,7 @@ public static class HintVfxTemplates
             StartColorMax = LightGold,
             Shape = ParticleShape.Circle,
         }));
+        Layer(effect, "Flash", Flash(260, LightGold));
         Layer(effect, "Sparks", Burst(14, new FloatRange(0.35f, 0.55f), new ParticleEmitter
         {
             Spread = 360,
@@ -98,9 +95,11 @@ public static class HintVfxTemplates
         return effect;
     }
 
-    private static Node Template(string name)
+    // The effect's own layer must outlive the others: its end hands the whole effect back.
+    private static Node Template(string name, ParticleEmitter longestLayer)
     {
         var effect = new Node(name) { SizeDelta = Vector2.Zero };
+        effect.AddComponent(longestLayer);
         effect.AddComponent<ParticleSystemCleaner>();
         return effect;
     }
@@ -144,13 +143,13 @@ public static class HintVfxTemplates
         StartSpeed = 0,
         StartSize = size,
         SizeOverLife = ParticleCurve.Linear(0.4f, 1.4f),
-        AlphaOverLife = ParticleCurve.Linear(0.9f, 0f),
+        AlphaOverLife = ParticleCurve.Linear(0.7f, 0f),
         StartColorMin = color,
         StartColorMax = color,
         Shape = ParticleShape.SoftCircle,
     });
 
-    private static ParticleEmitter Confetti(Color min, Color max) => Burst(12, new FloatRange(0.8f, 1.2f), new ParticleEmitter
+    private static ParticleEmitter Confetti(Color min, Color max, FloatRange lifetime) => Burst(12, lifetime, new ParticleEmitter
     {
         Spread = 150,
         StartSpeed = new FloatRange(380, 720),

@@ -18,19 +18,21 @@ public static class UIControllerBuilder
     /// <param name="coinBalance">The balance coin flights count up to; none is the global save's.</param>
     /// <param name="sprites">Particle pictures of the procedural art, if painted.</param>
     /// <param name="coinPicture">The coin picture of the procedural art, if painted.</param>
+    /// <param name="screens">The screen controller whose screens switch the background effect through this controller.</param>
     public static UIController Build(
         Node effectsParent,
         Node backgroundVfxParent,
         GraphicRequirements? requirements = null,
         ICoinBalance? coinBalance = null,
-        ParticleSprites? sprites = null,
-        Texture? coinPicture = null)
+        VfxSprites? sprites = null,
+        Texture? coinPicture = null,
+        ScreenController? screens = null)
     {
         var layer = effectsParent.AddChild("Effects").Stretch();
         var vfx = layer.AddChild("Vfx").Stretch();
         var coins = layer.AddChild("AnimatedCoins").Stretch();
         var backgrounds = backgroundVfxParent.AddChild("BackgroundVfx").Stretch();
-        return layer.AddComponent(new UIController(requirements, coinBalance: coinBalance)
+        var controller = layer.AddComponent(new UIController(requirements, coinBalance: coinBalance)
         {
             VfxContainer = vfx,
             AnimatedCoinsContainer = coins,
@@ -41,5 +43,8 @@ public static class UIControllerBuilder
             CoinBlastVfxTemplate = HintVfxTemplates.CoinBlast(),
             BackgroundVFXList = BackgroundVfxBuilder.BuildAll(backgrounds, sprites),
         });
+        if (screens != null)
+            screens.BackgroundVfx = controller;
+        return controller;
     }
 }

@@ -11,7 +11,7 @@ public static class ScreenParts
 
     /// <summary>
     /// Makes the screen's node (named after its id, filling the screens' column) with an alpha group and
-    /// a themed backdrop, and attaches <paramref name="screen"/> to it.
+    /// a themed backdrop covering the window, and attaches <paramref name="screen"/> to it.
     /// </summary>
     public static T Create<T>(Node parent, T screen, ScreenTransitionInfo show, ScreenTransitionInfo hide)
         where T : Screen
@@ -23,6 +23,8 @@ public static class ScreenParts
         // The first theme's sky until the theme controller restyles it.
         backdrop.AddComponent(new GradientEffect { StartColor = Color.FromHex("#74BDF2"), EndColor = Color.FromHex("#3E8FE6") });
         var themed = backdrop.AddComponent<ThemedBackdrop>();
+        // The theme's picture covers the whole window, beyond the portrait column on a wide one.
+        backdrop.AddComponent(new UIBackground { Image = image });
         screen.Background = image;
         screen.ThemedControls.Add(themed);
         screen.ShowTransition = show;

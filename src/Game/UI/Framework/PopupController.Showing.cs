@@ -45,14 +45,16 @@ public sealed partial class PopupController
             if (popup.IsShowing)
                 return;
             UiSounds.Play(Sfx.PopupOpen);
-            // A closing callback may open yet another popup; none of them stays under this one.
+            // Running animations end first, so a close finishing now cannot leave its callback's popup
+            // under this one; then the current popup closes at once. Closing callbacks may open yet
+            // other popups: none of them stays under this one either.
+            FinishAnimations();
             for (var guard = 0; CurrentPopup != null && CurrentPopup != popup && guard < Popups.Count + 1; guard++)
                 Hide(CurrentPopup, animate: false, hideBackground: true, outData: null);
             if (popup.IsShowing)
                 return;
 
             IsShowingPopups = true;
-            FinishAnimations();
             CurrentPopup = popup;
             popup.IsShowing = true;
             popup.Callback = popupClosed;

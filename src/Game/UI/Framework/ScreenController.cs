@@ -7,7 +7,7 @@ namespace VeltraneLab;
 /// screen shown before for <see cref="GoBack"/>. Reads the back key for the screen side (after the
 /// popups: a press while a popup shows never reaches a screen).
 /// </summary>
-public sealed class ScreenController : SingletonComponent<ScreenController>, IScreenNavigator
+public sealed class ScreenController : SingletonComponent<ScreenController>, IScreenNavigator, IScreenBlocker
 {
     private ScreenNames? _previousScreenId;
     private PopupController? _popups;

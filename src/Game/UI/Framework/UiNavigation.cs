@@ -5,7 +5,7 @@ namespace VeltraneLab;
 /// main scene exists: each call goes to the controller of the running main scene, and is dropped
 /// with a warning while there is none.
 /// </summary>
-public sealed class UiNavigation : IScreenNavigator, IPopupNavigator
+public sealed class UiNavigation : IScreenNavigator, IPopupNavigator, IScreenBlocker, IPopupStack
 {
     public static readonly UiNavigation Instance = new();
 
@@ -28,4 +28,10 @@ public sealed class UiNavigation : IScreenNavigator, IPopupNavigator
         else
             CommonLogger.LogWarn($"Could not show popup {popup}: the main scene is not loaded");
     }
+
+    public PopupNames? CurrentPopupId => Singletons.TryGet<PopupController>()?.CurrentPopupId;
+
+    public void HideCurrentPopup() => Singletons.TryGet<PopupController>()?.HideCurrentPopup();
+
+    public void SetBlockOnScreen(ScreenNames? screen, bool block) => Singletons.TryGet<ScreenController>()?.SetBlockOnScreen(screen, block);
 }

@@ -9,12 +9,13 @@ using VeltraneLab;
 namespace Game.Tests.UI.Effects;
 
 /// <summary>
-/// A game controller with a main scene holding the UI controller as the main scene builds it, a
-/// coin counter that shows what the coin events say, five coin sources, and the game screen's
-/// parts the target-hint mode moves around:
+/// A game controller with a main scene holding the UI controller as the main scene builds it, the
+/// real word board (set up with level 2: CAT, NO, TO) and selected-letters banner, a coin counter
+/// that shows what the coin events say, five coin sources, and the game screen's parts the
+/// target-hint mode moves around:
 /// <code>
-/// Content: Title, BoardContainer (Tile 0..2), Wheel
-/// Bottom:  ShuffleHint, TargetHint (Small, Big), MultiHint
+/// Content: Title, BoardContainer (WordBoard), Wheel
+/// Bottom:  ShuffleHint, TargetHint (Small, Big), MultiHint, SingleHint
 /// </code>
 /// The frame step is 0.01 s.
 /// </summary>
@@ -38,8 +39,7 @@ internal sealed class EffectsFixture
         Content = Place(root.AddChild("Content"), new Vector2(540, 1200), new Vector2(1000, 700));
         Place(Content.AddChild("Title"), new Vector2(0, 300), new Vector2(600, 80));
         BoardContainer = Place(Content.AddChild("BoardContainer"), new Vector2(0, -20), new Vector2(640, 400));
-        for (var i = 0; i < 3; i++)
-            Place(BoardContainer.AddChild("Tile " + i), new Vector2(-130 + 130 * i, 0), new Vector2(120, 120));
+        Board = WordBoardView.Create(BoardContainer, Vector2.Zero, new Vector2(640, 400), BoardRules);
         Place(Content.AddChild("Wheel"), new Vector2(0, -300), new Vector2(600, 100));
 
         Bottom = Place(root.AddChild("Bottom"), new Vector2(540, 300), new Vector2(1000, 300));
@@ -66,9 +66,12 @@ internal sealed class EffectsFixture
         UI.GameContentContainer = Content;
         UI.GameBottomContentContainer = Bottom;
         UI.WordBoardContainer = BoardContainer;
-        UI.WordBoard = BoardContainer.AddComponent(new FakeGameScreenViews.Board(Views.Calls));
-        UI.SelectedLetters = root.AddChild("Banner").AddComponent(new FakeGameScreenViews.Banner(Views.Calls));
-        UI.BonusWordsButton = root.AddChild("BonusWords").AddComponent(new FakeGameScreenViews.BonusButton(Views.Calls));
+        UI.WordBoard = Board;
+        var bonusButton = Place(root.AddChild("BonusWords"), new Vector2(120, 700), new Vector2(120, 120)).AddComponent(new FakeGameScreenViews.BonusButton(Views.Calls));
+        UI.BonusWordsButton = bonusButton;
+        Banner = SelectedLettersTemplate.Create(root, new Vector2(0, 100));
+        Banner.BonusWordsButton = bonusButton;
+        UI.SelectedLetters = Banner;
         UI.PraiseControl = root.AddChild("Praise").AddComponent(new FakeGameScreenViews.Praise(Views.Calls));
         UI.ShuffleButton = shuffle.AddComponent(new FakeGameScreenViews.HintButton(HintType.Shuffle));
         UI.TargetHintButton = TargetHint.AddComponent(new FakeGameScreenViews.HintButton(HintType.Target));
@@ -76,8 +79,19 @@ internal sealed class EffectsFixture
         UI.SingleHintButton = Place(Bottom.AddChild("SingleHint"), new Vector2(-420, -140), new Vector2(120, 120))
             .AddComponent(new FakeGameScreenViews.HintButton(HintType.Single));
         Sounds.World = Host.World;
-        Host.Step();
+        Level = Game.Play(Game.Level(2));
+        Board.Setup(Level);
+        Host.Step(2);
     }
+
+    /// <summary>Level 2, being played and shown on the board.</summary>
+    public Level Level { get; }
+
+    public WordBoard Board { get; }
+
+    public Game.Tests.Board.RecordingBoardRules BoardRules { get; } = new();
+
+    public SelectedLetters Banner { get; }
 
     public GameFixture Game { get; }
 

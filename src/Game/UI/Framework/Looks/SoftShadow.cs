@@ -12,6 +12,9 @@ namespace VeltraneLab;
 /// </summary>
 public sealed class SoftShadow : Graphic
 {
+    private Theme? _tintedFor;
+    private Color _themeTint;
+
     public SoftShadow()
     {
         Color = UiPalette.DarkText;
@@ -32,15 +35,19 @@ public sealed class SoftShadow : Graphic
     /// <summary>Alpha where every layer overlaps.</summary>
     public float Opacity { get; set; } = 0.3f;
 
+    /// <summary>Tints with the current theme's dark colour instead of <see cref="Graphic.Color"/> while a theme is known.</summary>
+    public bool FollowTheme { get; set; } = true;
+
     public override void Draw(RenderContext context)
     {
         var layers = Math.Max(1, Layers);
+        var tint = FollowTheme ? ThemeTint() ?? Color : Color;
         var opacity = Math.Clamp(Opacity, 0f, 0.99f) * Color.A * context.Alpha;
         if (opacity <= 0f)
             return;
         // Layers compound: each one's alpha is chosen so that all of them together give the opacity.
         var layerAlpha = 1f - MathF.Pow(1f - opacity, 1f / layers);
-        var color = Color with { A = layerAlpha };
+        var color = tint with { A = layerAlpha };
         var rect = Node.Rect;
         var transform = Node.LocalToWorld;
         for (var i = 0; i < layers; i++)
@@ -61,5 +68,19 @@ public sealed class SoftShadow : Graphic
                 FillAmount = 1f,
             });
         }
+    }
+
+    private Color? ThemeTint()
+    {
+        if (!ThemeController.Exists())
+            return null;
+        var theme = ThemeController.Instance!.CurrentTheme;
+        if (!ReferenceEquals(theme, _tintedFor))
+        {
+            _tintedFor = theme;
+            _themeTint = UiPalette.ShadowTint(theme);
+        }
+
+        return _themeTint;
     }
 }

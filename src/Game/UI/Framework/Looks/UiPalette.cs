@@ -27,4 +27,29 @@ public static class UiPalette
 
     /// <summary>Green text on white ("Ready!", "Complete!").</summary>
     public static readonly Color GreenText = Color.FromHex("#3BB14F");
+
+    /// <summary>
+    /// The theme's dark colour for soft shadows: the darkest of its text, wheel, tip and gradient
+    /// colours, so shadows take the theme's hue instead of black.
+    /// </summary>
+    public static Color ShadowTint(Theme theme)
+    {
+        Color[] candidates =
+        [
+            theme.CellNormalTextColor, theme.LetterWheelNormalTextColor, theme.SwipeTipGradient.EndColor, theme.CommonGradient.EndColor,
+        ];
+        var darkest = DarkText;
+        var darkestLuminance = float.MaxValue;
+        foreach (var candidate in candidates)
+        {
+            var luminance = 0.2126f * candidate.R + 0.7152f * candidate.G + 0.0722f * candidate.B;
+            if (luminance < darkestLuminance)
+            {
+                darkest = candidate;
+                darkestLuminance = luminance;
+            }
+        }
+
+        return darkest.WithAlpha(1f);
+    }
 }
