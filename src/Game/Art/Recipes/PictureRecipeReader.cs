@@ -173,6 +173,6 @@ public static class PictureRecipeReader
         if (v.ValueKind != JsonValueKind.Array)
             throw new FormatException($"{key} must be a list of colours");
         return v.EnumerateArray().Select(c => c.ValueKind == JsonValueKind.String && Color.TryParseHex(c.GetString(), out var color)
-            ? color : throw new FormatException($"{key} holds a bad colour: {c}")).ToArray();
+            ? color : throw new FormatException($"{key} holds a bad colour: {(c.ValueKind == JsonValueKind.String ? $"'{c.GetString()}'" : c.GetRawText())}")).ToArray();
     }
 }
