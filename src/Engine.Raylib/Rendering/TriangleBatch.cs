@@ -59,7 +59,7 @@ internal sealed class TriangleBatch
                 var p = Vector2.Transform(v.Position, toPixels);
                 var c = whiteTint ? v.Color : v.Color * tint;
                 byte r = ToByte(c.R), g = ToByte(c.G), b = ToByte(c.B), a = ToByte(c.A);
-                var packed = (long)(r | (g << 8) | (b << 16) | (a << 24));
+                var packed = (long)(uint)(r | (g << 8) | (b << 16) | (a << 24));
                 if (packed != lastColor)
                 {
                     Rlgl.Color4ub(r, g, b, a);
