@@ -19,9 +19,6 @@ public sealed partial class GameController
         return true;
     }
 
-    /// <summary>Runs the completion of the current level through the partner that owns it.</summary>
-    public void CompleteLevel() => _services.LevelCompletion.CompleteLevel(this);
-
     /// <summary>
     /// The current bonus-word stage: words found towards it, words it needs and its reward. Stage k
     /// uses entry min(k, count − 1) of the stage list, so the last entry repeats.

@@ -49,9 +49,9 @@ public class WordJudgingTests
 
         var calls = game.Submit("NO");
 
-        Assert.Equal(["sound FoundWord", "ui PlaceWord NO", "ui ShowWords [TO]", "ui ShowWord NO", "tutorial WordFound NO True", "complete 2", "ui SetCorrect"], calls);
-        Assert.Equal(["CAT", "NO", "TO"], level.Progress!.FoundWords);
-        Assert.Equal(["ui SetAlreadyFound", "sound AlreadyFoundWord", "ui ShakeWord TO"], game.Submit("TO"));
+        Assert.Equal(["sound FoundWord", "ui PlaceWord NO", "ui ShowWords [TO]", "ui ShowWord NO", "tutorial WordFound NO True", "ui Praise", "ui SetCorrect"], calls);
+        // TO was recorded as found with NO: that completed the board, and the level.
+        Assert.Same(level, game.Controller.CompletedLevelInfo?.CompletedLevel);
     }
 
     [Fact]

@@ -1,0 +1,14 @@
+namespace VeltraneLab;
+
+/// <summary>The analytics events of level completion and hints.</summary>
+public interface IProgressionAnalytics
+{
+    /// <summary>A daily puzzle, or a common level for the first time, was completed.</summary>
+    void OnLevelCompleted(Level level);
+
+    /// <summary>A hint opened letters on the level.</summary>
+    void OnHintUsed(Level level, HintType hintType);
+
+    /// <summary>A hint was used with no stock left and paid with coins.</summary>
+    void OnHintPurchased(Level level, HintType hintType);
+}

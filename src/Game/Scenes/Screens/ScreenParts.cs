@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine;
+
+namespace VeltraneLab;
+
+/// <summary>The parts every screen shares: its node with backdrop, and the top bar's back button and title.</summary>
+public static class ScreenParts
+{
+    /// <summary>Centre height of the top bar, from the top edge.</summary>
+    public const float TopBarY = 88f;
+
+    /// <summary>
+    /// Makes the screen's node (named after its id, filling the screens' column) with an alpha group and
+    /// a themed backdrop covering the window, and attaches <paramref name="screen"/> to it.
+    /// </summary>
+    public static T Create<T>(Node parent, T screen, ScreenTransitionInfo show, ScreenTransitionInfo hide)
+        where T : Screen
+    {
+        var node = parent.AddChild(screen.Id.ToString()).Stretch();
+        node.AddComponent<AlphaGroup>();
+        var backdrop = node.AddChild("Background").Stretch();
+        var image = backdrop.AddComponent(new Image { RaycastTarget = false });
+        // The first theme's sky until the theme controller restyles it.
+        backdrop.AddComponent(new GradientEffect { StartColor = Color.FromHex("#74BDF2"), EndColor = Color.FromHex("#3E8FE6") });
+        var themed = backdrop.AddComponent<ThemedBackdrop>();
+        // The theme's picture covers the whole window, beyond the portrait column on a wide one.
+        backdrop.AddComponent(new UIBackground { Image = image });
+        screen.Background = image;
+        screen.ThemedControls.Add(themed);
+        screen.ShowTransition = show;
+        screen.HideTransition = hide;
+        node.AddComponent(screen);
+        return screen;
+    }
+
+    /// <summary>The round back button at the top left (Ø96).</summary>
+    public static UIButton BackButton(Node screen)
+    {
+        var button = UiKit.RoundIconButton(screen, "BackButton", 96f, Glyph.Back);
+        button.Node.AnchorMin = button.Node.AnchorMax = new Vector2(0f, 1f);
+        button.Node.AnchoredPosition = new Vector2(96f, -TopBarY);
+        return button;
+    }
+
+    /// <summary>The title centred in the top bar (64 units).</summary>
+    public static UiTitle TopTitle(Node screen, string text)
+    {
+        var title = UiKit.Title(screen, "Title", text, 64f);
+        title.Node.AnchorMin = title.Node.AnchorMax = new Vector2(0.5f, 1f);
+        title.Node.SizeDelta = new Vector2(600f, 96f);
+        title.Node.AnchoredPosition = new Vector2(0f, -TopBarY);
+        return title;
+    }
+}
