@@ -78,6 +78,15 @@ screenshots_ok() {
   return $ok
 }
 
+# Known places of the gallery at the default 540 x 960 window: white title and button labels, dark
+# text on the cream card, the baked coin's white star, the list's rows, the white line in the bottom panel.
+known_colours() {
+  "$exe" --check-image "$1" --expect 150,15,240,50=#FFFFFF --expect 60,115,80,45=#FFFFFF \
+    --expect 30,220,400,30=#3A2F5B --expect 35,25,30,30=#FFFFFF --expect 30,440,230,260=#5CC4A9 \
+    --expect 150,850,240,60=#FFFFFF >>"$out/images.txt" 2>&1 \
+    || { echo "$1 does not show the gallery's known colours (see $out/images.txt)" >&2; return 1; }
+}
+
 # 1. The gallery played from a script, deterministic (fixed step), with a fresh data folder.
 run_scripted() {
   local script=$root/tests/e2e/gallery.txt dir=$out/gallery
@@ -91,9 +100,10 @@ run_scripted() {
     && [ -s "$dir/data/window.json" ] \
     && grep -q 'Gallery: Sound clicked' "$dir/game.log" && grep -q 'Gallery: Play clicked' "$dir/game.log" \
     && grep -q 'Gallery: Music clicked' "$dir/game.log" \
-    && grep -q 'Input: typed text "Hello, Ωμέγα!"' "$dir/game.log"
+    && grep -q 'Input: typed text "Hello, Ωμέγα!"' "$dir/game.log" \
+    && known_colours "$dir/gallery-start.png"
 }
-check "scripted gallery run: exit 0, no errors, buttons clicked, screenshots not blank, window placement saved" run_scripted
+check "scripted gallery run: exit 0, no errors, buttons clicked, screenshots not blank and in the known colours, window placement saved" run_scripted
 
 # 2. Real OS input from outside: xdotool presses, drags (held across frames), types and presses Escape.
 run_xdotool() {

@@ -45,7 +45,7 @@ public static class Program
     private static int Run(DesktopOptions options)
     {
         if (options.CheckImage != null)
-            return ImageCheck.Run(options.CheckImage);
+            return ImageCheck.Run(options.CheckImage, options.Expectations);
 
         var script = LoadScript(options.Script);
         if (script == null)

@@ -14,6 +14,8 @@ internal sealed class QuadTessellator
     private readonly List<Vector2> _clipA = [];
     private readonly List<Vector2> _clipB = [];
     private readonly int[] _segments = new int[4];
+    private readonly EdgeFringe _fringe = new();
+    private float _fringeWidth;
 
     /// <summary>Appends the quad's triangles; <paramref name="pixelsPerUnit"/> decides how finely arcs are cut.</summary>
     public void Tessellate(in QuadCommand q, float pixelsPerUnit, VertexList output)
@@ -22,6 +24,7 @@ internal sealed class QuadTessellator
         if (rect.Width <= 0 || rect.Height <= 0 || q.Color.A <= 0 && (q.Gradient == GradientDirection.None || q.GradientColor.A <= 0))
             return;
         var shade = new QuadShade(q);
+        _fringeWidth = pixelsPerUnit > 0 ? 1f / pixelsPerUnit : 0f;
         var radii = Polygon.FitRadii(rect, q.Radii);
         // Corners in outline order: bottom-left, bottom-right, top-right, top-left.
         _segments[0] = Polygon.ArcSegments(radii.W, pixelsPerUnit);
@@ -36,6 +39,8 @@ internal sealed class QuadTessellator
             var inset = new Rect(rect.X + t, rect.Y + t, rect.Width - 2 * t, rect.Height - 2 * t);
             Polygon.RoundedRect(inset, Vector4.Max(radii - new Vector4(t), Vector4.Zero), _segments, _inner);
             Ring(_outline, _inner, shade, output);
+            _fringe.Add(_outline, _fringeWidth, shade, output);
+            _fringe.Add(_inner, _fringeWidth, shade, output, inward: true);
             return;
         }
 
@@ -102,7 +107,9 @@ internal sealed class QuadTessellator
             var n1 = -sign * new Vector2(d1.Y, -d1.X);
             Polygon.Clip(_outline, n0, Vector2.Dot(n0, centre), _clipA);
             Polygon.Clip(_clipA, n1, Vector2.Dot(n1, centre), _clipB);
-            Fan(_clipB, shade, output);
+            // The cuts between pieces stay sharp; only the pie's own two edges are softened.
+            var seams = new EdgeFringe.Seams(centre, i > 0 ? d0 : null, i < pieces - 1 ? d1 : null);
+            Fan(_clipB, shade, output, seams);
         }
     }
 
@@ -113,10 +120,11 @@ internal sealed class QuadTessellator
         return new Vector2(MathF.Sin(a), MathF.Cos(a));
     }
 
-    private static void Fan(List<Vector2> polygon, in QuadShade shade, VertexList output)
+    private void Fan(List<Vector2> polygon, in QuadShade shade, VertexList output, in EdgeFringe.Seams seams = default)
     {
         if (polygon.Count < 3)
             return;
+        _fringe.Add(polygon, _fringeWidth, shade, output, seams);
         var c = shade.At(Polygon.Centroid(polygon));
         var first = shade.At(polygon[0]);
         var previous = first;

@@ -37,7 +37,7 @@ public sealed partial class RaylibRenderer
             return;
         var transform = command.WorldSpace ? Matrix3x2.Identity : command.Transform;
         var texture = command.Texture is { } t ? _textures.Get(t) : _white;
-        _batch.Submit(_vertices.Items, transform * _toPixels, texture, Color.White);
+        _batch.Submit(_vertices.Items, transform * _toPixels, texture, Color.White, command.Texture != null);
     }
 
     private void AddSquare(Vector2 c, Vector2 x, Vector2 y, Color color)

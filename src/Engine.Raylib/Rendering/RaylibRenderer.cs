@@ -75,7 +75,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         if (_vertices.Count == 0)
             return;
         var texture = command.Texture is { } t ? _textures.Get(t) : _white;
-        _batch.Submit(_vertices.Items, command.Transform * _toPixels, texture, Color.White);
+        _batch.Submit(_vertices.Items, command.Transform * _toPixels, texture, Color.White, command.Texture != null);
     }
 
     public void DrawMesh(in MeshCommand command)
@@ -89,7 +89,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         for (var i = 0; i < count; i++)
             _vertices.Add(new Vertex(source[i].Position, source[i].Color, source[i].Uv));
         var texture = command.Texture is { } t ? _textures.Get(t) : _white;
-        _batch.Submit(_vertices.Items, command.Transform * _toPixels, texture, command.Tint);
+        _batch.Submit(_vertices.Items, command.Transform * _toPixels, texture, command.Tint, command.Texture != null);
     }
 
     public void PushClip(Rect worldRect)

@@ -28,9 +28,15 @@ internal sealed class TriangleBatch
         _lastTexture = uint.MaxValue;
     }
 
-    public void Submit(ReadOnlySpan<Vertex> vertices, in Matrix3x2 toPixels, uint texture, Color tint)
+    /// <summary>
+    /// Adds triangles. <paramref name="textured"/> false means the texture is plain white, so
+    /// texture coordinates are not sent; colours are sent only when they change (each one is a
+    /// call into raylib).
+    /// </summary>
+    public void Submit(ReadOnlySpan<Vertex> vertices, in Matrix3x2 toPixels, uint texture, Color tint, bool textured = true)
     {
         var whiteTint = tint == Color.White;
+        var lastColor = -1L;
         for (var start = 0; start < vertices.Length; start += Chunk)
         {
             var part = vertices.Slice(start, Math.Min(Chunk, vertices.Length - start));
@@ -47,12 +53,21 @@ internal sealed class TriangleBatch
             Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Triangles);
             Rlgl.SetTexture(texture);
+            lastColor = -1;
             foreach (ref readonly var v in part)
             {
                 var p = Vector2.Transform(v.Position, toPixels);
                 var c = whiteTint ? v.Color : v.Color * tint;
-                Rlgl.Color4ub(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+                byte r = ToByte(c.R), g = ToByte(c.G), b = ToByte(c.B), a = ToByte(c.A);
+                var packed = (long)(uint)(r | (g << 8) | (b << 16) | (a << 24));
+                if (packed != lastColor)
+                {
+                    Rlgl.Color4ub(r, g, b, a);
+                    lastColor = packed;
+                }
+
+                if (textured)
+                    Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
                 Rlgl.Vertex2f(p.X, p.Y);
             }
 

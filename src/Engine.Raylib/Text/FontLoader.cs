@@ -24,7 +24,7 @@ public sealed class FontLoader
         return new FontLoader(Task.Run(() => Load(resolver, contentFolder)));
     }
 
-    /// <summary>Waits for the worker and uploads the atlases; raylib's built-in font when no TTF loaded. Window must be open.</summary>
+    /// <summary>Waits for the worker; raylib's built-in font when no TTF loaded. Game loop thread, window open (atlases upload on first use).</summary>
     public FontFace Finish()
     {
         Loaded? loaded;
@@ -44,7 +44,7 @@ public sealed class FontLoader
             return new FontFace(builtIn, builtIn, "raylib's built-in font", TrueTypeMetrics.Default);
         }
 
-        return new FontFace(GlyphAtlas.Upload(loaded.Small), GlyphAtlas.Upload(loaded.Large), loaded.Description, loaded.Metrics);
+        return new FontFace(GlyphAtlas.From(loaded.Small), GlyphAtlas.From(loaded.Large), loaded.Description, loaded.Metrics);
     }
 
     private static Loaded? Load(FontResolver resolver, string? contentFolder)

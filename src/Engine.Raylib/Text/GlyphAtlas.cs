@@ -10,10 +10,12 @@ internal sealed class GlyphAtlas : IDisposable
     private readonly Dictionary<int, int> _others = [];
     private readonly GlyphMetrics[] _glyphs;
     private readonly bool _owned;
+    private RasterizedAtlas? _pending;
+    private Texture2D _texture;
 
     private GlyphAtlas(Texture2D texture, int size, int padding, int[] codepoints, GlyphMetrics[] glyphs, bool owned)
     {
-        Texture = texture;
+        _texture = texture;
         Size = size;
         Padding = padding;
         _glyphs = glyphs;
@@ -35,7 +37,23 @@ internal sealed class GlyphAtlas : IDisposable
         Fallback = TryGet('?', out var q) ? q : glyphs.Length > 0 ? glyphs[0] : default;
     }
 
-    public Texture2D Texture { get; }
+    /// <summary>The atlas texture; a rasterised atlas is uploaded on first use (game loop thread).</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (_pending != null)
+            {
+                var image = _pending.TakeImage();
+                _pending = null;
+                _texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+                Raylib_cs.Raylib.UnloadImage(image);
+                Raylib_cs.Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+            }
+
+            return _texture;
+        }
+    }
 
     /// <summary>The pixel size the glyphs were rasterised at (the line box height).</summary>
     public int Size { get; }
@@ -57,15 +75,12 @@ internal sealed class GlyphAtlas : IDisposable
 
     public GlyphMetrics Get(int codepoint) => TryGet(codepoint, out var g) ? g : Fallback;
 
-    /// <summary>Uploads a rasterised atlas (game loop thread, window open) and frees its CPU picture.</summary>
-    public static GlyphAtlas Upload(RasterizedAtlas atlas)
-    {
-        var image = atlas.TakeImage();
-        var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-        Raylib_cs.Raylib.UnloadImage(image);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new GlyphAtlas(texture, atlas.Size, RasterizedAtlas.Padding, atlas.Codepoints, atlas.Glyphs, owned: true);
-    }
+    /// <summary>
+    /// An atlas from a rasterised one: its metrics are ready at once, its picture goes to the GPU
+    /// when text first needs it (an atlas no text of the first frame uses costs start-up nothing).
+    /// </summary>
+    public static GlyphAtlas From(RasterizedAtlas atlas) =>
+        new(default, atlas.Size, RasterizedAtlas.Padding, atlas.Codepoints, atlas.Glyphs, owned: true) { _pending = atlas };
 
     /// <summary>raylib's built-in bitmap font (Latin-1 only), used when no TTF font loads.</summary>
     public static unsafe GlyphAtlas FromDefaultFont()
@@ -86,7 +101,9 @@ internal sealed class GlyphAtlas : IDisposable
 
     public void Dispose()
     {
-        if (_owned)
-            Raylib_cs.Raylib.UnloadTexture(Texture);
+        _pending?.Dispose();
+        _pending = null;
+        if (_owned && _texture.Id != 0)
+            Raylib_cs.Raylib.UnloadTexture(_texture);
     }
 }

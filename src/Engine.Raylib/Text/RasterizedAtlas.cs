@@ -4,7 +4,7 @@ namespace Engine.Raylib.Text;
 
 /// <summary>
 /// A glyph atlas rasterised on the CPU (any thread): the picture in unmanaged memory and the glyphs'
-/// metrics. The game loop thread turns it into a texture (<see cref="GlyphAtlas.Upload"/>).
+/// metrics. The game loop thread turns it into a texture (<see cref="GlyphAtlas.From"/>).
 /// </summary>
 internal sealed unsafe class RasterizedAtlas : IDisposable
 {

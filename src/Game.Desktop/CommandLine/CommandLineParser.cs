@@ -23,18 +23,20 @@ public static class CommandLineParser
           --uncapped                no vsync and no frame cap (measurements)
           --hidden                  keep the window hidden
           --check-image PNG         check that a screenshot is not blank, then exit (0 = fine)
+          --expect X,Y,W,H=#RRGGBB  with --check-image: the region must hold that colour (repeatable)
           --help                    print this text
         """;
 
     private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
-        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image"];
+        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect"];
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
         var options = new DesktopOptions();
         var shots = new List<(long, string)>();
+        var expectations = new List<ImageExpectation>();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -75,12 +77,22 @@ public static class CommandLineParser
 
             if (value.Length == 0)
                 return ParseResult.Fail($"{name} needs a value");
+            if (name == "--expect")
+            {
+                if (ImageExpectation.Parse(value) is not { } expectation)
+                    return ParseResult.Fail($"--expect: '{value}' is not X,Y,W,H=#RRGGBB");
+                expectations.Add(expectation);
+                continue;
+            }
+
             var error = Apply(name, value, ref options, shots);
             if (error != null)
                 return ParseResult.Fail(error);
         }
 
-        return ParseResult.Ok(options with { ScreenshotsAt = shots });
+        if (expectations.Count > 0 && options.CheckImage == null)
+            return ParseResult.Fail("--expect only goes with --check-image");
+        return ParseResult.Ok(options with { ScreenshotsAt = shots, Expectations = expectations });
     }
 
     private static string? Apply(string name, string value, ref DesktopOptions options, List<(long, string)> shots)

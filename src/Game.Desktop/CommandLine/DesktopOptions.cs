@@ -40,4 +40,7 @@ public sealed record DesktopOptions
 
     /// <summary>Only check a screenshot file and exit (used by the end-to-end runs).</summary>
     public string? CheckImage { get; init; }
+
+    /// <summary>Regions of the checked screenshot that must hold a colour (--expect, repeatable).</summary>
+    public IReadOnlyList<ImageExpectation> Expectations { get; init; } = [];
 }

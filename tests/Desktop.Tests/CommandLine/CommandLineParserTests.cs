@@ -32,8 +32,9 @@ public class CommandLineParserTests
     {
         var o = CommandLineParser.Parse([]).Options;
 
-        Assert.Equal(new DesktopOptions { ScreenshotsAt = o!.ScreenshotsAt }, o);
+        Assert.Equal(new DesktopOptions { ScreenshotsAt = o!.ScreenshotsAt, Expectations = o.Expectations }, o);
         Assert.Empty(o.ScreenshotsAt);
+        Assert.Empty(o.Expectations);
     }
 
     [Theory]
@@ -53,12 +54,25 @@ public class CommandLineParserTests
     [InlineData(new[] { "--lang", "f" }, "--lang: 'f' is not a language code (like en or pt-BR)")]
     [InlineData(new[] { "--lang", "../x" }, "--lang: '../x' is not a language code (like en or pt-BR)")]
     [InlineData(new[] { "--fullscreen=yes" }, "--fullscreen takes no value")]
+    [InlineData(new[] { "--check-image", "a.png", "--expect", "1,2,3=#FFFFFF" }, "--expect: '1,2,3=#FFFFFF' is not X,Y,W,H=#RRGGBB")]
+    [InlineData(new[] { "--check-image", "a.png", "--expect", "1,2,0,4=#FFFFFF" }, "--expect: '1,2,0,4=#FFFFFF' is not X,Y,W,H=#RRGGBB")]
+    [InlineData(new[] { "--check-image", "a.png", "--expect", "1,2,3,4=white" }, "--expect: '1,2,3,4=white' is not X,Y,W,H=#RRGGBB")]
+    [InlineData(new[] { "--expect", "1,2,3,4=#FFFFFF" }, "--expect only goes with --check-image")]
     public void Bad_arguments_are_named(string[] args, string error)
     {
         var result = CommandLineParser.Parse(args);
 
         Assert.Null(result.Options);
         Assert.Equal(error, result.Error);
+    }
+
+    [Fact]
+    public void Screenshot_checks_take_regions_with_colours()
+    {
+        var o = CommandLineParser.Parse(["--check-image", "shot.png", "--expect", "10,20,30,40=#3A2F5B", "--expect=0,0,5,5=#FFFFFF"]).Options!;
+
+        Assert.Equal("shot.png", o.CheckImage);
+        Assert.Equal([new ImageExpectation(10, 20, 30, 40, Engine.Color.FromHex("#3A2F5B")), new ImageExpectation(0, 0, 5, 5, Engine.Color.White)], o.Expectations);
     }
 
     [Theory]

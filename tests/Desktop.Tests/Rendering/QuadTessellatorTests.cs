@@ -33,8 +33,9 @@ public class QuadTessellatorTests
         var vertices = Tessellate(q);
 
         Assert.Equal(20000 * amount, Area(vertices), 1f);
-        Assert.All(vertices, v => Assert.InRange(v.Position.X, x0 - 1e-3f, x1 + 1e-3f));
-        Assert.All(vertices, v => Assert.InRange(v.Position.Y, y0 - 1e-3f, y1 + 1e-3f));
+        Assert.All(vertices, v => Assert.InRange(v.Position.X, x0 - 1.01f, x1 + 1.01f));
+        Assert.All(vertices, v => Assert.InRange(v.Position.Y, y0 - 1.01f, y1 + 1.01f));
+        Assert.All(vertices.Where(v => v.Color.A > 0), v => Assert.InRange(v.Position.X, x0 - 1e-3f, x1 + 1e-3f));
     }
 
     [Theory]
@@ -49,7 +50,42 @@ public class QuadTessellatorTests
 
         Assert.Equal(40000 * amount, Area(vertices), 1f);
         if (xSide != 0)
-            Assert.All(vertices, v => Assert.True(v.Position.X * xSide >= -1e-3f && v.Position.Y * ySide >= -1e-3f));
+            Assert.All(vertices.Where(v => v.Color.A > 0), v => Assert.True(v.Position.X * xSide >= -1e-3f && v.Position.Y * ySide >= -1e-3f));
+    }
+
+    [Fact]
+    public void Edges_fade_out_over_one_pixel_outside_the_shape()
+    {
+        const float radius = 20;
+        var vertices = Tessellate(Quad() with { Radii = new Vector4(radius) });
+
+        // Distance beyond the rounded outline: from the rectangle shrunk by the radius, minus the radius.
+        static float Outside(Vector2 p) => Vector2.Distance(p, Vector2.Clamp(p, new Vector2(30, 40), new Vector2(190, 100))) - radius;
+        var clear = vertices.Where(v => v.Color.A == 0).ToArray();
+        Assert.NotEmpty(clear);
+        Assert.All(clear, v => Assert.InRange(Outside(v.Position), 0.9f, 1.05f));
+        Assert.All(vertices.Where(v => v.Color.A > 0), v => Assert.True(Outside(v.Position) <= 1e-3f));
+    }
+
+    [Fact]
+    public void The_cuts_between_the_pieces_of_a_radial_fill_stay_sharp()
+    {
+        var q = Quad() with { Rect = new Rect(-100, -100, 200, 200), Fill = FillMethod.Radial360, FillAmount = 0.9f, FillClockwise = true };
+
+        var vertices = Tessellate(q);
+
+        // Inside the outline, only the pie's own two edges (at 0° and 324° from the top) may fade;
+        // soft corners along the inner cuts (at 81°, 162° and 243°) would draw seam lines.
+        static float FromRay(Vector2 p, float degrees)
+        {
+            var d = new Vector2(MathF.Sin(degrees * MathF.PI / 180), MathF.Cos(degrees * MathF.PI / 180));
+            return Vector2.Dot(d, p) < 0 ? p.Length() : MathF.Abs(d.X * p.Y - d.Y * p.X);
+        }
+
+        var soft = vertices.Chunk(3).Where(t => t.Any(v => v.Color.A == 0)).Select(t => (t[0].Position + t[1].Position + t[2].Position) / 3);
+        var inner = soft.Where(c => c.Length() < 90).ToArray();
+        Assert.NotEmpty(inner);
+        Assert.All(inner, c => Assert.True(MathF.Min(FromRay(c, 0), FromRay(c, 324)) < 2, $"soft edge at {c}"));
     }
 
     [Fact]
@@ -67,7 +103,7 @@ public class QuadTessellatorTests
 
         var vertices = Tessellate(q);
 
-        Assert.All(vertices, v => Assert.Equal((v.Position.Y - 20) / 100, v.Color.R, 4));
+        Assert.All(vertices.Where(v => v.Color.A > 0), v => Assert.Equal((v.Position.Y - 20) / 100, v.Color.R, 4));
     }
 
     [Fact]
@@ -90,11 +126,14 @@ public class QuadTessellatorTests
         return list.Items.ToArray();
     }
 
+    /// <summary>Area of the solid triangles (the soft edge's triangles have transparent corners).</summary>
     private static float Area(Vertex[] v)
     {
         var sum = 0f;
         for (var i = 0; i + 2 < v.Length; i += 3)
         {
+            if (v[i].Color.A <= 0 || v[i + 1].Color.A <= 0 || v[i + 2].Color.A <= 0)
+                continue;
             var a = v[i].Position;
             var b = v[i + 1].Position;
             var c = v[i + 2].Position;
