@@ -43,6 +43,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
             services.Sounds = media;
         if (services.DailyChallenge == StandInServices.Instance)
             services.DailyChallenge = daily;
+        PlugMainScene(services);
 
         container.AddChild("MediaController").AddComponent(media);
         container.AddChild("DailyChallengeController").AddComponent(daily);
@@ -60,6 +61,20 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         partners.Themes = themes;
         partners.ScreenBlocker = UiNavigation.Instance;
         partners.Popups = UiNavigation.Instance;
+        partners.HintBoard = UIControllerRelay.Instance;
+    }
+
+    /// <summary>The partners that live in the main scene, reached through relays (the scene comes later), unless the host gave its own.</summary>
+    private static void PlugMainScene(GameServices services)
+    {
+        if (services.Screens == StandInServices.Instance)
+            services.Screens = UiNavigation.Instance;
+        if (services.Popups == StandInServices.Instance)
+            services.Popups = UiNavigation.Instance;
+        if (services.Feedback == StandInServices.Instance)
+            services.Feedback = UIControllerRelay.Instance;
+        if (services.GameScreen == StandInServices.Instance)
+            services.GameScreen = GameScreenRelay.Instance;
     }
 
     private PreferencesGameStorage NewStorage() => new(_environment.Preferences, _environment.Localization);

@@ -57,9 +57,8 @@ public static partial class GameScreenBuilder
 
     private static void Connect(UIController ui, GameScreen screen, Node content, Node bottom, Node boardContainer, Node overlay)
     {
-        var views = new GameScreenViews(screen.WordBoard!, screen.SelectedLetters!);
-        ui.WordBoard = views;
-        ui.SelectedLetters = views;
+        ui.WordBoard = screen.WordBoard;
+        ui.SelectedLetters = screen.SelectedLetters;
         ui.WordBoardContainer = boardContainer;
         ui.GameContentContainer = content;
         ui.GameBottomContentContainer = bottom;

@@ -1,0 +1,21 @@
+namespace VeltraneLab;
+
+/// <summary>
+/// The game screen as the game controller reaches it for a whole run: chosen at start-up, before
+/// the main scene exists, each call goes to the game screen of the running main scene and does
+/// nothing while there is none.
+/// </summary>
+public sealed class GameScreenRelay : IGameScreenHooks
+{
+    public static readonly GameScreenRelay Instance = new();
+
+    private GameScreenRelay()
+    {
+    }
+
+    private static GameScreen? Screen => Singletons.TryGet<ScreenController>()?.GetScreen<GameScreen>();
+
+    public void ShowSwipeTip() => Screen?.ShowSwipeTip();
+
+    public void UpdateHints() => Screen?.UpdateHints();
+}
