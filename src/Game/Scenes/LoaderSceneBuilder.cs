@@ -49,6 +49,8 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         container.AddChild("DailyChallengeController").AddComponent(daily);
         container.AddChild("FortuneWheelController").AddComponent(new FortuneWheelController(NewStorage(), settings));
         var themes = container.AddChild("ThemeController").AddComponent(new ThemeController(ThemeSettingsReader.Load(_environment.Resources), NewStorage()));
+        // Starts painting the chosen theme's picture while the rest loads.
+        container.AddChild("ThemePictures").AddComponent<ThemePictures>();
         container.AddChild("SessionController").AddComponent(new SessionController(NewStorage(), settings));
         container.AddChild("RateController").AddComponent(new RateController(NewStorage(), settings));
         return (daily, themes);

@@ -1,9 +1,14 @@
-using System.Numerics;
 using Engine;
 
 namespace VeltraneLab;
 
-/// <summary>The main scene, for now: the title of the level being played, started at once.</summary>
+/// <summary>
+/// The main scene: the screens and popups with their controllers (the game screen real, the others
+/// placeholders until they are built), and above them the UI controller's effects layer with the
+/// flying coins. The background effect plays on the game screen, above its backdrop. The theme's
+/// picture is painted before the scene shows. On a first start the screen controller goes straight
+/// into the current level.
+/// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
     private readonly GameEnvironment _environment;
@@ -13,21 +18,34 @@ public sealed class MainSceneBuilder : ISceneBuilder
         _environment = environment;
     }
 
+    /// <summary>Whether a rewarded video is ready (the watch-video button); none means never.</summary>
+    public IRewardedVideos? RewardedVideos { get; init; }
+
     public IEnumerable<object?> Build(Scene scene)
     {
+        ThemePictures.Instance?.WaitForCurrent();
         var main = scene.Add("Main").Stretch();
-        main.AddComponent<CurrentLevelStarter>();
-        var title = main.AddChild("LevelTitle");
-        title.Anchor = new Vector2(0.5f, 0.5f);
-        title.SizeDelta = new Vector2(900, 160);
-        title.AddComponent(new Label
-        {
-            FontSize = 96,
-            HorizontalAlignment = HorizontalTextAlignment.Center,
-            VerticalAlignment = VerticalTextAlignment.Middle,
-            RaycastTarget = false,
-        });
-        title.AddComponent(new CurrentLevelTitle(_environment.Localization));
-        yield break;
+        var uiHolder = main.AddChild("Interface").Stretch();
+        var effectsHolder = main.AddChild("Overlay").Stretch();
+
+        var builders = new UiBuilders { HomeScreenId = ScreenNames.MainMenu };
+        GameScreen? gameScreen = null;
+        builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, RewardedVideos);
+        var ui = MainUiBuilder.Build(uiHolder, builders);
+        yield return null;
+
+        var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;
+        var controller = UIControllerBuilder.Build(effectsHolder, vfxHolder, screens: ui.Screens);
+        if (gameScreen != null)
+            Connect(controller, ui.Screens, gameScreen);
+    }
+
+    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen)
+    {
+        GameScreenBuilder.Connect(controller, gameScreen);
+        if (gameScreen.LetterWheel is { } wheel)
+            screens.OnScreenChanged += wheel.OnScreenChanged;
+        if (Singletons.TryGet<DailyChallengeController>() is { } daily)
+            daily.AwardedWordCoinsChanged += controller.UpdateWordCoins;
     }
 }

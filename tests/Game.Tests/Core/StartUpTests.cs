@@ -50,7 +50,7 @@ public class StartUpTests
         Assert.Same(environment.Localization, LocalizationController.Instance!.Package);
         Assert.Equal(SceneManager.PersistentSceneName, game.Node.Scene!.Name);
         Assert.NotNull(game.CurrentLevel!.Progress);
-        Assert.Equal("Level 1", host.Find("Main/LevelTitle").GetComponent<CurrentLevelTitle>()!.Text);
+        Assert.Equal("Level 1", host.World.Scenes.FindFirst<GameScreen>()!.TitleText!.Text);
         Assert.Contains(host.Renderer.Texts, t => t.Text == "Level 1");
 
         // The feature controllers live beside the game controller and are its partners.
@@ -103,7 +103,7 @@ public class StartUpTests
             var level = GameController.Instance!.CurrentLevel!;
             Assert.Equal((language, 1), (environment.Localization.CurrentLanguageCode, level.GlobalNumber));
             Assert.NotEmpty(level.Words);
-            Assert.Equal(environment.Localization.GetTranslation("common/levelformat", ("value", "1")), host.Find("Main/LevelTitle").GetComponent<CurrentLevelTitle>()!.Text);
+            Assert.Equal(environment.Localization.GetTranslation("common/levelformat", ("value", "1")), host.World.Scenes.FindFirst<GameScreen>()!.TitleText!.Text);
             Assert.StartsWith("{\"found_words\":[],\"hint_indices\":[{\"key\":", File.ReadAllText(Path.Combine(folder, language + "-level1.sav")));
             Assert.Empty(log.Errors);
             Assert.Empty(log.Warnings);

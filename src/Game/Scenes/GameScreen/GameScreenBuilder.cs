@@ -4,29 +4,32 @@ using Engine;
 namespace VeltraneLab;
 
 /// <summary>
-/// Builds the game screen: over the theme's background, the top bar (back button, title, coin
-/// balance), the board between the top bar and the selected-letters banner, the letter wheel with
-/// the side buttons (bonus words, shuffle, single hint on the left; video, multi hint, target hint
-/// on the right), the praise, the swipe tip, and the target-hint overlay with its prompt and cancel
-/// button. The UI controller gets the screen's views and containers.
+/// Builds the game screen: over the theme's backdrop and its background effect, the top bar (back
+/// button, title, coin balance), the board between the top bar and the selected-letters banner, the
+/// letter wheel with the side buttons (bonus words, shuffle, single hint on the left; video, multi
+/// hint, target hint on the right), the praise, the swipe tip, and the target-hint overlay with its
+/// prompt and cancel button.
 /// </summary>
 public static partial class GameScreenBuilder
 {
-    /// <summary>Builds the screen under <paramref name="parent"/> (the screens' column) and plugs its views into <paramref name="ui"/>.</summary>
-    /// <param name="rewardedVideos">Whether a rewarded video is ready; none means never.</param>
-    public static GameScreen Build(Node parent, UIController? ui = null, IRewardedVideos? rewardedVideos = null)
-    {
-        var screen = new GameScreen
-        {
-            ShowTransition = ScreenTransitionInfo.Swipe(0.35f),
-            HideTransition = ScreenTransitionInfo.Swipe(0.35f),
-            IsBackgroundVfxOn = true,
-        };
-        var node = parent.AddChild(screen.Id.ToString()).Stretch();
-        node.AddComponent<AlphaGroup>();
-        node.AddComponent(screen);
+    /// <summary>The node the background effect goes under: above the backdrop, below everything else.</summary>
+    public const string BackgroundVfxHolder = "BackgroundVfxHolder";
 
-        var content = node.AddChild("Content").Stretch();
+    /// <summary>The usual parent of the board container, the banner and the wheel.</summary>
+    public const string ContentName = "Content";
+
+    /// <summary>The usual parent of the side buttons.</summary>
+    public const string BottomName = "Bottom";
+
+    /// <summary>Builds the screen under <paramref name="parent"/> (the screens' column).</summary>
+    /// <param name="rewardedVideos">Whether a rewarded video is ready; none means never.</param>
+    public static GameScreen Build(Node parent, IRewardedVideos? rewardedVideos = null)
+    {
+        var screen = ScreenParts.Create(parent, new GameScreen { IsBackgroundVfxOn = true }, ScreenTransitionInfo.Swipe(0.35f), ScreenTransitionInfo.Swipe(0.35f));
+        var node = screen.Node;
+        node.AddChild(BackgroundVfxHolder).Stretch();
+
+        var content = node.AddChild(ContentName).Stretch();
         var boardContainer = content.AddChild("BoardContainer");
         GameScreenLayout.At(boardContainer, GameScreenLayout.Width / 2f, (GameScreenLayout.BoardTop + GameScreenLayout.BoardBottom) / 2f);
         boardContainer.SizeDelta = new Vector2(GameScreenLayout.BoardWidth, GameScreenLayout.BoardBottom - GameScreenLayout.BoardTop);
@@ -40,29 +43,29 @@ public static partial class GameScreenBuilder
         screen.PraiseControl = BuildPraise(content);
         screen.SwipeTipControl = BuildSwipeTip(content);
 
-        var bottom = node.AddChild("Bottom").Stretch();
+        var bottom = node.AddChild(BottomName).Stretch();
         BuildSideButtons(bottom, screen, rewardedVideos);
         screen.SelectedLetters.BonusWordsButton = screen.BonusWordsButton;
 
-        var overlay = BuildTargetHintOverlay(node, screen);
+        BuildTargetHintOverlay(node, screen);
         var reserve = node.AddChild("TutorialTipReserve");
         GameScreenLayout.At(reserve, GameScreenLayout.Width / 2f, GameScreenLayout.BannerY);
         reserve.SetActive(false);
         screen.TutorialTipReserve = reserve;
-
-        if (ui != null)
-            Connect(ui, screen, content, bottom, boardContainer, overlay);
         return screen;
     }
 
-    private static void Connect(UIController ui, GameScreen screen, Node content, Node bottom, Node boardContainer, Node overlay)
+    /// <summary>Gives the UI controller the screen's board, banner, buttons, containers, overlay and coin counter.</summary>
+    public static void Connect(UIController ui, GameScreen screen)
     {
+        var node = screen.Node;
+        var content = node.Find(ContentName)!;
         ui.WordBoard = screen.WordBoard;
         ui.SelectedLetters = screen.SelectedLetters;
-        ui.WordBoardContainer = boardContainer;
+        ui.WordBoardContainer = content.Find("BoardContainer");
         ui.GameContentContainer = content;
-        ui.GameBottomContentContainer = bottom;
-        ui.TargetHintOverlay = overlay;
+        ui.GameBottomContentContainer = node.Find(BottomName);
+        ui.TargetHintOverlay = node.Find("TargetHintOverlay");
         ui.BonusWordsButton = screen.BonusWordsButton;
         ui.PraiseControl = screen.PraiseControl;
         ui.SingleHintButton = screen.GetHintButton(HintType.Single);
