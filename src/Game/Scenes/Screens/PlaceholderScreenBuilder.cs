@@ -99,7 +99,7 @@ public static class PlaceholderScreenBuilder
         next.Node.AnchorMin = next.Node.AnchorMax = new Vector2(0.5f, 0f);
         next.Node.AnchoredPosition = new Vector2(0f, 520f);
         next.SpamClickingProtection = true;
-        next.Clicked += screen.PlayCurrentLevel;
+        next.Clicked += screen.PlayNextLevel;
     }
 
     private static void BindLabel(UIButton button, string term) => TermText.Bind(button.Node.Find("Face/Label")!.GetComponent<Label>()!, term);

@@ -78,6 +78,15 @@ public sealed class PlaceholderScreen : Screen
             Open(ScreenNames.Game);
     }
 
+    /// <summary>The level completed screen's next button: the game controller's next-level flow.</summary>
+    public void PlayNextLevel()
+    {
+        if (Singletons.TryGet<GameController>() is { } game)
+            game.OnNextLevel();
+        else
+            Open(ScreenNames.Game);
+    }
+
     /// <summary>Opens another screen going forward.</summary>
     public void Open(ScreenNames screen) => Controller?.Show(screen, back: false, animateHiding: true, animateShowing: true);
 
