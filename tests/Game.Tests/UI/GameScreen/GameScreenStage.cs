@@ -1,0 +1,118 @@
+using Engine;
+using Engine.Hosting;
+using Engine.Resources;
+using Engine.Storage;
+using Game.Tests.Media;
+using Microsoft.Extensions.Time.Testing;
+using VeltraneLab;
+
+namespace Game.Tests.UI.GameScreen;
+
+/// <summary>
+/// The game started headless through <see cref="GameBootstrap"/> (loader, then the main scene) on a
+/// small catalogue, with a fake wall clock on 1 January 2025 and recorded sounds, settled on the game
+/// screen of level 1. Hints show from level 2 (single, shuffle) and 3 (target, multi).
+/// </summary>
+internal sealed class GameScreenStage
+{
+    public const string Settings = """
+        {
+          "StartingCoins": 100,
+          "HintData": [
+            { "HintType": "Single", "Price": 25, "StartingAmount": 2, "ShowFromLevel": 2 },
+            { "HintType": "Target", "Price": 40, "StartingAmount": 1, "ShowFromLevel": 3 },
+            { "HintType": "Multi", "Price": 75, "StartingAmount": 0, "ShowFromLevel": 3 },
+            { "HintType": "Shuffle", "Price": 0, "StartingAmount": 0, "ShowFromLevel": 2 }
+          ],
+          "BonusWordsStages": [ { "RequiredWords": 2, "RewardAmount": 10 } ],
+          "MinWordsInARowToPraise": 2,
+          "MaxSecondsBetweenFoundWords": 5,
+          "UserInactivitySeconds": 10,
+          "LevelCompletedScreenDelay": 1,
+          "FortuneWheelMinLevel": 50
+        }
+        """;
+
+    private const string Cat = """{"letters":"CATR","words":[{"word":"CAT","vertical":false,"rowIndex":0,"colIndex":0},{"word":"CAR","vertical":true,"rowIndex":0,"colIndex":0}],"bonusWords":["ACT","ARC"],"rowCount":3,"colCount":3}""";
+    private const string Dog = """{"letters":"ODG","words":[{"word":"DOG","vertical":false,"rowIndex":0,"colIndex":0}],"bonusWords":["GOD"],"rowCount":1,"colCount":3}""";
+
+    private GameScreenStage(HeadlessHost host, FakeTimeProvider clock, RecordingAudioToolkit audio)
+    {
+        Host = host;
+        Clock = clock;
+        Audio = audio;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public FakeTimeProvider Clock { get; }
+
+    public RecordingAudioToolkit Audio { get; }
+
+    public GameController Game => GameController.Instance!;
+
+    public VeltraneLab.GameScreen Screen => Screens.GetScreen<VeltraneLab.GameScreen>()!;
+
+    public ScreenController Screens => ScreenController.Instance!;
+
+    public PopupController Popups => PopupController.Instance!;
+
+    public static MemoryResources Resources(string language = "en")
+    {
+        static string Quote(string level) => System.Text.Json.JsonSerializer.Serialize(level);
+        var levels = string.Join(",", Quote(Cat), Quote(Dog), Quote(Cat), Quote(Dog));
+        var gameData = "{\"LanguageCode\":\"" + language + "\",\"Albums\":[{\"Chapters\":[{\"LevelAssets\":[" + levels + "]}]}],"
+            + "\"DailyPuzzles\":[{\"Name\":\"0101\",\"Text\":" + Quote(Dog) + "}]}";
+        return new MemoryResources()
+            .Add("GameData/" + language, gameData)
+            .Add("Settings/GameSettings", Settings)
+            .Add("Localization/en", """{ "common/levelformat": "Level {value}", "praise/good": "Good!", "praise/great": "Great!" }""")
+            .Add("Localization/fr", """{ "common/levelformat": "Niveau {value}" }""");
+    }
+
+    public static GameScreenStage Start(string language = "en")
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero));
+        var host = new HeadlessHost(clock);
+        var audio = new RecordingAudioToolkit();
+        GameBootstrap.Start(host.World, Resources(language), new MemoryPreferences(), new MemoryDataFolder(), language, audio: audio);
+        Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
+        var stage = new GameScreenStage(host, clock, audio);
+        stage.Settle();
+        return stage;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="globalNumber"/> as the player's level (the first unsolved one) from the
+    /// main menu, as the player would, and settles.
+    /// </summary>
+    public Level PlayLevel(int globalNumber)
+    {
+        Screens.Show(ScreenNames.MainMenu, back: true, animateHiding: false, animateShowing: false);
+        var level = Game.Albums[0].Chapters[0].Levels[globalNumber - 1];
+        Game.PlayLevel(level);
+        Settle();
+        return level;
+    }
+
+    /// <summary>Steps until no screen or popup transition runs, then two more frames (the board builds at the end of a frame).</summary>
+    public void Settle()
+    {
+        Host.Step();
+        Assert.True(Host.RunUntil(() => !Screens.IsBusy && !Popups.IsBusy));
+        Host.Step(2);
+    }
+
+    /// <summary>Moves the wall clock and the frame clock on together.</summary>
+    public void Wait(float seconds)
+    {
+        var end = Host.World.Clock.Time + seconds - 1e-6;
+        while (Host.World.Clock.Time < end)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(Host.Delta));
+            Host.Step();
+        }
+    }
+
+    public int SoundCount(Sfx sfx) => Audio.Calls.Count(c => c == "sound " + sfx);
+}
