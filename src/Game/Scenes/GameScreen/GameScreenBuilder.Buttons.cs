@@ -78,12 +78,17 @@ public static partial class GameScreenBuilder
         return button.Node.AddComponent(new BonusWordsButton { ProgressImage = progress, FoundWordsText = found });
     }
 
+    // The button's own look sets the alpha of the button's node (pressed, disabled), so the dimming
+    // while no video is ready sits on a holder around it.
     private static WatchAdButton BuildWatchAdButton(Node bottom, GameScreen screen, float x, float y, IRewardedVideos? rewardedVideos)
     {
-        var button = SideButton(bottom, "WatchAdButton", x, y, IconLibrary.Get(IconName.Video, IconPixels), screen.OnWatchAd);
+        var holder = GameScreenLayout.At(bottom.AddChild("WatchAdButton"), x, y);
+        var group = holder.AddComponent<AlphaGroup>();
+        var button = UiKit.RoundIconButton(holder, "Button", GameScreenLayout.SideButtonSize, IconLibrary.Get(IconName.Video, IconPixels));
+        button.TapSound = null;
+        button.Clicked += screen.OnWatchAd;
         var (_, reward) = Badge(button.Node, "Reward", BadgeGreen, withCoin: true);
-        var group = button.Node.AddComponent<AlphaGroup>();
-        return button.Node.AddComponent(new WatchAdButton { Button = button, CanvasGroup = group, WatchAddRewardText = reward, RewardedVideos = rewardedVideos });
+        return holder.AddComponent(new WatchAdButton { Button = button, CanvasGroup = group, WatchAddRewardText = reward, RewardedVideos = rewardedVideos });
     }
 
     // A round white button of the side columns; the handler plays its own sounds.

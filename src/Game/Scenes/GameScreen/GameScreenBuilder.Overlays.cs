@@ -18,20 +18,7 @@ public static partial class GameScreenBuilder
         var node = GameScreenLayout.At(content.AddChild("Praise"), GameScreenLayout.Width / 2f, GameScreenLayout.PraiseY);
         node.SizeDelta = new Vector2(560f, 150f);
         var group = node.AddComponent<AlphaGroup>();
-        var background = node.AddChild("Background").Stretch();
-        background.AddComponent(new TileFace
-        {
-            Color = Color.White,
-            CornerRadius = 75f,
-            Depth = 10f,
-            FaceLighten = 0f,
-            HighlightAlpha = 0.35f,
-            ShadowLayers = 10,
-            ShadowOffset = 12f,
-            ShadowSpread = 14f,
-            RaycastTarget = false,
-        });
-        var gradient = background.AddComponent<GradientEffect>();
+        var gradient = GradientPill(node, 75f, 10f);
         var text = UiKit.Title(node, "Text", string.Empty, 84f);
         text.Node.Stretch();
         text.Node.SizeDelta = new Vector2(-60f, -10f);
@@ -53,11 +40,9 @@ public static partial class GameScreenBuilder
     private static SwipeTipControl BuildSwipeTip(Node content)
     {
         var node = GameScreenLayout.At(content.AddChild("SwipeTip"), GameScreenLayout.Width / 2f, GameScreenLayout.SwipeTipY);
-        node.SizeDelta = new Vector2(640f, 104f);
+        node.SizeDelta = new Vector2(880f, 96f);
         var group = node.AddComponent<AlphaGroup>();
-        var background = node.AddChild("Background").Stretch();
-        background.AddComponent(new TileFace { Color = Color.White, CornerRadius = 52f, Depth = 8f, FaceLighten = 0f, ShadowLayers = 8, RaycastTarget = false });
-        var gradient = background.AddComponent<GradientEffect>();
+        var gradient = GradientPill(node, 52f, 8f);
         var text = UiKit.Text(node, "Text", string.Empty, 40f, Color.White);
         text.Node.Stretch();
         text.Node.SizeDelta = new Vector2(-64f, -16f);
@@ -70,6 +55,33 @@ public static partial class GameScreenBuilder
         var tip = node.AddComponent(new SwipeTipControl { CanvasGroup = group, BackgroundGradient = gradient });
         node.SetActive(false);
         return tip;
+    }
+
+    /// <summary>
+    /// A raised pill filling <paramref name="node"/> whose face is the returned gradient (the theme
+    /// colours it): a soft shadow, a darker edge <paramref name="depth"/> below the face, a white
+    /// highlight over the face's upper part and a thin white border.
+    /// </summary>
+    private static GradientEffect GradientPill(Node node, float radius, float depth)
+    {
+        var background = node.AddChild("Background").Stretch();
+        background.AddComponent(new SoftShadow { CornerRadius = radius, Spread = 16f, Offset = new Vector2(0f, -12f) });
+        var edge = background.AddChild("Edge").Stretch();
+        edge.AddComponent(new Image { Color = new Color(0.16f, 0.1f, 0.3f, 0.28f), CornerRadius = radius, RaycastTarget = false });
+        var face = background.AddChild("Face").Stretch();
+        face.SizeDelta = new Vector2(0f, -depth);
+        face.AnchoredPosition = new Vector2(0f, depth / 2f);
+        face.AddComponent(new Image { CornerRadius = radius, RaycastTarget = false });
+        var gradient = face.AddComponent<GradientEffect>();
+        var highlight = face.AddChild("Highlight");
+        highlight.AnchorMin = new Vector2(0f, 0.55f);
+        highlight.AnchorMax = Vector2.One;
+        highlight.SizeDelta = new Vector2(-2f * radius * 0.3f, -8f);
+        highlight.AnchoredPosition = new Vector2(0f, -4f);
+        highlight.AddComponent(new Image { CornerRadius = radius * 0.6f, RaycastTarget = false });
+        highlight.AddComponent(new GradientEffect { StartColor = Color.White.WithAlpha(0.35f), EndColor = Color.White.WithAlpha(0f) });
+        face.AddChild("Border").Stretch().AddComponent(new Image { Color = Color.White.WithAlpha(0.3f), CornerRadius = radius, Outline = 3f, RaycastTarget = false });
+        return gradient;
     }
 
     /// <summary>

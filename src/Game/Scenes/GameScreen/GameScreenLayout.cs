@@ -19,7 +19,7 @@ internal static class GameScreenLayout
     public const float BannerY = 1096f;
     public const float WheelY = 1496f;
     public const float PraiseY = 620f;
-    public const float SwipeTipY = 1200f;
+    public const float SwipeTipY = 994f;
     public const float LeftColumnX = 120f;
     public const float RightColumnX = 960f;
     public const float SideButtonSize = 120f;
