@@ -26,8 +26,13 @@ public static class FirstScene
         world.Scenes.Load(GalleryScene.Name);
     }
 
+    /// <summary>The seed of the game's random choices in a fixed-step run, so a script meets the same wheel every time.</summary>
+    public const int FixedStepSeed = 7;
+
     private static void StartGame(World world, DesktopServices services)
     {
+        if (services.Options.FixedStep)
+            GameRandom.Seed(FixedStepSeed);
         var dataFolder = world.App.DataFolder;
         var resources = new FolderResources(Path.Combine(AppContext.BaseDirectory, "content"));
         var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
