@@ -63,6 +63,7 @@ if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null; then
   fail "scripted gallery run"
   fail "xdotool run"
   fail "SIGTERM run"
+  fail "game levels 1-3"
   finish
 fi
 
@@ -143,5 +144,24 @@ run_sigterm() {
     && [ -s "$dir/data/window.json" ] && no_errors "$dir/game.log"
 }
 check "SIGTERM: orderly quit, saves written, exit 0" run_sigterm
+
+# 4. The game itself: levels 1-3 of the shipped English catalogue played from a script in a
+# 1080 x 1920 window (dragging and typing, every hint kind once, a shuffle), over a data folder that
+# holds only a returning player's record; the save written at quit shows where the player got to.
+run_game() {
+  local script=$root/tests/e2e/game-levels.txt dir=$out/game
+  mkdir -p "$dir/data"
+  cp "$root/tests/e2e/game-returning-player.json" "$dir/data/prefs.json"
+  (cd "$dir" && timeout 180 xvfb-run -a -s "$screen" "$exe" --script "$script" --fixed-step --size 1080x1920 \
+     --data-dir "$dir/data" --log "$dir/game.log" >"$dir/stdout.txt" 2>&1)
+  local code=$?
+  [ $code -eq 0 ] || { echo "game run exited with $code" >&2; return 1; }
+  no_errors "$dir/game.log" || { grep '^\[error\]' "$dir/game.log" >&2; return 1; }
+  screenshots_ok "$script" "$dir" || return 1
+  grep -A2 '"GameSaveCurrentLevelNumberKey"' "$dir/data/prefs.json" | grep -q '"v": 4' \
+    && grep -qF 'HintsUsed\u0022:3,\u0022LevelsCompleted\u0022:3' "$dir/data/prefs.json" \
+    || { echo "the save does not show levels 1-3 completed with three hints (see $dir/data/prefs.json)" >&2; return 1; }
+}
+check "game: levels 1-3 completed by dragging and typing, each hint kind used, screenshots not blank, no errors" run_game
 
 finish
