@@ -1,10 +1,98 @@
+using Engine;
+using Engine.Platform;
+using Engine.Raylib.Window;
+using Veltrane.Desktop.CommandLine;
+using Veltrane.Desktop.Hosting;
+using Veltrane.Desktop.Scripting;
+
 namespace Veltrane.Desktop;
 
+/// <summary>The executable: reads the command line, checks the display, and runs the game.</summary>
 public static class Program
 {
+    public const string Identifier = "com.veltrane.words";
+
     public static int Main(string[] args)
     {
-        Engine.Log.Info("Veltrane Words");
-        return 0;
+        var parsed = CommandLineParser.Parse(args);
+        if (parsed.Help)
+        {
+            System.Console.Out.WriteLine(CommandLineParser.Usage);
+            return 0;
+        }
+
+        if (parsed.Options is not { } options)
+        {
+            System.Console.Error.WriteLine(parsed.Error);
+            System.Console.Error.WriteLine(CommandLineParser.Usage);
+            return 2;
+        }
+
+        using var logFile = options.LogFile != null ? FileLogSink.Open(options.LogFile) : null;
+        if (logFile != null)
+            Log.AddSink(logFile);
+        try
+        {
+            return Run(options);
+        }
+        finally
+        {
+            if (logFile != null)
+                Log.RemoveSink(logFile);
+        }
+    }
+
+    private static int Run(DesktopOptions options)
+    {
+        if (options.CheckImage != null)
+            return ImageCheck.Run(options.CheckImage, options.Expectations);
+
+        var script = LoadScript(options.Script);
+        if (script == null)
+            return 2;
+
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            Log.Error(problem);
+            return 2;
+        }
+
+        var dataFolder = PlatformPaths.ResolveDataFolder(Identifier, options.DataDir);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not create the data folder {dataFolder}: {e.Message}");
+            return 2;
+        }
+
+        Log.Info($"Veltrane Words: data in {dataFolder}{(options.Language != null ? $", language {options.Language}" : "")}");
+        return new DesktopHost(options, script).Run(dataFolder);
+    }
+
+    /// <summary>The script's actions (none without --script), or null after reporting why it cannot be used.</summary>
+    private static IReadOnlyList<ScriptAction>? LoadScript(string? path)
+    {
+        if (path == null)
+            return [];
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read the script {path}: {e.Message}");
+            return null;
+        }
+
+        var (actions, errors) = ScriptParser.Parse(text);
+        if (errors.Count == 0)
+            return actions;
+        foreach (var error in errors)
+            Log.Error($"Could not use the script {path}, {error}");
+        return null;
     }
 }

@@ -1,0 +1,147 @@
+#!/usr/bin/env bash
+# End-to-end runs of the real executable under a virtual screen (Xvfb): a scripted run with
+# screenshots, a run driven from outside with xdotool, an orderly quit on SIGTERM, and the checks
+# for a missing display and a bad script. Prints one line per check and ends with
+# "N passed, N failed". Installs xvfb, xauth and xdotool through apt-get when they are missing.
+#   --no-build   use the existing Release build (built when there is none)
+set -uo pipefail
+cd "$(dirname "$0")/.."
+root=$(pwd)
+out="$root/artifacts/e2e"
+exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
+screen="-screen 0 1280x2000x24"
+build=1
+for arg in "$@"; do
+  case "$arg" in
+    --no-build) build=0 ;;
+    *) echo "usage: scripts/e2e.sh [--no-build]" >&2; exit 2 ;;
+  esac
+done
+
+passed=0; failed=0
+pass() { echo "ok: $1"; passed=$((passed + 1)); }
+fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
+finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
+check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
+
+rm -rf "$out"; mkdir -p "$out"
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+if [ "$build" -eq 1 ] || [ ! -x "$exe" ]; then
+  if ! timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1; then
+    cat "$out/build.log" >&2; fail "release build"; finish
+  fi
+fi
+[ -x "$exe" ] || { fail "executable built at $exe"; finish; }
+
+# Tools for the virtual screen; installed quietly when missing (root, as in CI).
+if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null || ! command -v xdotool >/dev/null; then
+  if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null; then
+    export DEBIAN_FRONTEND=noninteractive
+    { timeout 300 apt-get update -qq && timeout 600 apt-get install -y -qq --no-install-recommends xvfb xauth xdotool; } \
+      </dev/null >"$out/apt.log" 2>&1 || echo "could not install xvfb xauth xdotool (see $out/apt.log)" >&2
+  fi
+fi
+
+# A missing display is reported clearly with exit code 2, never a crash.
+nodisplay_ok() {
+  env -u DISPLAY -u WAYLAND_DISPLAY timeout 60 "$exe" --frames 1 --data-dir "$out/nodisplay" >"$out/nodisplay.txt" 2>&1
+  [ $? -eq 2 ] && grep -q "No display" "$out/nodisplay.txt"
+}
+check "no display: clear message and exit code 2" nodisplay_ok
+
+# A bad script names its line and stops the run before any window opens.
+printf '10 move 540 900\n20 jump 1 2\n' >"$out/bad-script.txt"
+badscript_ok() {
+  env -u DISPLAY timeout 60 "$exe" --script "$out/bad-script.txt" --data-dir "$out/badscript" >"$out/badscript.txt" 2>&1
+  [ $? -eq 2 ] && grep -q "line 2: unknown action 'jump'" "$out/badscript.txt"
+}
+check "bad script: line named, exit code 2" badscript_ok
+
+if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null; then
+  fail "xvfb-run and xauth available"
+  fail "scripted gallery run"
+  fail "xdotool run"
+  fail "SIGTERM run"
+  finish
+fi
+
+no_errors() { ! grep -q '^\[error\]' "$1"; }
+
+# Every screenshot the script asks for is written and is not blank.
+screenshots_ok() {
+  local script=$1 dir=$2 ok=0 shot
+  for shot in $(grep -oE '^[^#]*screenshot +[^ ]+' "$script" | awk '{print $NF}'); do
+    if [ ! -s "$dir/$shot" ]; then echo "missing screenshot $dir/$shot" >&2; ok=1; continue; fi
+    "$exe" --check-image "$dir/$shot" >>"$out/images.txt" 2>&1 || { echo "blank screenshot $dir/$shot" >&2; ok=1; }
+  done
+  return $ok
+}
+
+# Known places of the gallery at the default 540 x 960 window: white title and button labels, dark
+# text on the cream card, the baked coin's white star, the list's rows, the white line in the bottom panel.
+known_colours() {
+  "$exe" --check-image "$1" --expect 150,15,240,50=#FFFFFF --expect 60,115,80,45=#FFFFFF \
+    --expect 30,220,400,30=#3A2F5B --expect 35,25,30,30=#FFFFFF --expect 30,440,230,260=#5CC4A9 \
+    --expect 150,850,240,60=#FFFFFF >>"$out/images.txt" 2>&1 \
+    || { echo "$1 does not show the gallery's known colours (see $out/images.txt)" >&2; return 1; }
+}
+
+# 1. The gallery played from a script, deterministic (fixed step), with a fresh data folder.
+run_scripted() {
+  local script=$root/tests/e2e/gallery.txt dir=$out/gallery
+  mkdir -p "$dir"
+  (cd "$dir" && timeout 120 xvfb-run -a -s "$screen" "$exe" --gallery --script "$script" --fixed-step \
+     --data-dir "$dir/data" --log "$dir/game.log" --screenshot "$dir/at-quit.png" >"$dir/stdout.txt" 2>&1)
+  local code=$?
+  [ $code -eq 0 ] || { echo "gallery run exited with $code" >&2; return 1; }
+  no_errors "$dir/game.log" || { grep '^\[error\]' "$dir/game.log" >&2; return 1; }
+  screenshots_ok "$script" "$dir" && "$exe" --check-image "$dir/at-quit.png" >>"$out/images.txt" 2>&1 \
+    && [ -s "$dir/data/window.json" ] \
+    && grep -q 'Gallery: Sound clicked' "$dir/game.log" && grep -q 'Gallery: Play clicked' "$dir/game.log" \
+    && grep -q 'Gallery: Music clicked' "$dir/game.log" \
+    && grep -q 'Input: typed text "Hello, Ωμέγα!"' "$dir/game.log" \
+    && known_colours "$dir/gallery-start.png"
+}
+check "scripted gallery run: exit 0, no errors, buttons clicked, screenshots not blank and in the known colours, window placement saved" run_scripted
+
+# 2. Real OS input from outside: xdotool presses, drags (held across frames), types and presses Escape.
+run_xdotool() {
+  local dir=$out/xdotool
+  mkdir -p "$dir"
+  timeout 120 xvfb-run -a -s "$screen" bash "$root/tests/e2e/xdotool-drive.sh" "$exe" "$dir" >"$dir/driver.txt" 2>&1 \
+    || { cat "$dir/driver.txt" >&2; return 1; }
+  local log=$dir/game.log
+  no_errors "$log" \
+    && grep -q 'Input: pointer down at' "$log" \
+    && grep -qE 'Input: pointer up at .* after ([2-9]|[1-9][0-9]+) frames, dragged ([1-9][0-9]{2,}) units' "$log" \
+    && grep -q 'Input: typed text "HELLO"' "$log" \
+    && grep -q 'Input: key Escape' "$log" \
+    && grep -q 'Input: back' "$log" \
+    && grep -q 'Window: borderless full screen' "$log" \
+    && grep -q '"fullscreen": true' "$dir/data/window.json" \
+    && grep -q 'Quit: done' "$log" \
+    || { echo "the game did not report the input it was sent (see $log)" >&2; return 1; }
+}
+if command -v xdotool >/dev/null; then
+  check "xdotool run: mouse, drag, typing, Escape and F11 reach the engine" run_xdotool
+else
+  fail "xdotool available"
+fi
+
+# 3. SIGTERM ends the game in order: quit handlers, saves, exit 0.
+run_sigterm() {
+  local dir=$out/sigterm
+  mkdir -p "$dir"
+  timeout 120 xvfb-run -a -s "$screen" bash -c '
+    "$1" --gallery --data-dir "$2/data" --log "$2/game.log" & pid=$!
+    for _ in $(seq 1 200); do grep -q "Start-up:" "$2/game.log" 2>/dev/null && break; sleep 0.1; done
+    kill -TERM $pid; wait $pid' _ "$exe" "$dir" >"$dir/stdout.txt" 2>&1
+  local code=$?
+  [ $code -eq 0 ] || { echo "SIGTERM run exited with $code" >&2; return 1; }
+  grep -q 'Quit: SIGTERM received' "$dir/game.log" && grep -q 'Quit: done' "$dir/game.log" \
+    && [ -s "$dir/data/window.json" ] && no_errors "$dir/game.log"
+}
+check "SIGTERM: orderly quit, saves written, exit 0" run_sigterm
+
+finish

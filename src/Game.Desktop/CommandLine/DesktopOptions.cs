@@ -1,0 +1,46 @@
+namespace Veltrane.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; defaults are a normal interactive run.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDir { get; init; }
+
+    /// <summary>Language code for the game's texts (e.g. "fr"); null = the system's.</summary>
+    public string? Language { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Window size in pixels from --size; null = the saved or default size.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>Quit after this many frames.</summary>
+    public long? Frames { get; init; }
+
+    /// <summary>Screenshot of the last frame, taken at quit.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Screenshots after given frames (--screenshot-at FRAME:PATH, repeatable).</summary>
+    public IReadOnlyList<(long Frame, string Path)> ScreenshotsAt { get; init; } = [];
+
+    public string? Script { get; init; }
+
+    /// <summary>Advance the frame clock by exactly 1/60 s per frame (deterministic runs).</summary>
+    public bool FixedStep { get; init; }
+
+    public string? LogFile { get; init; }
+
+    /// <summary>Show the engine gallery instead of the game.</summary>
+    public bool Gallery { get; init; }
+
+    /// <summary>No vsync and no frame cap (measurements).</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Keep the window hidden (off-screen runs).</summary>
+    public bool Hidden { get; init; }
+
+    /// <summary>Only check a screenshot file and exit (used by the end-to-end runs).</summary>
+    public string? CheckImage { get; init; }
+
+    /// <summary>Regions of the checked screenshot that must hold a colour (--expect, repeatable).</summary>
+    public IReadOnlyList<ImageExpectation> Expectations { get; init; } = [];
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Input;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Text;
+using Engine.Raylib.Window;
+using Engine.Storage;
+using Veltrane.Desktop.CommandLine;
+using Veltrane.Desktop.Scripting;
+
+namespace Veltrane.Desktop.Hosting;
+
+/// <summary>
+/// Runs the game in its window: opens it, loads the font, builds the world, runs the frame loop,
+/// takes screenshots, and quits in order (quit handlers, saves, window placement) however the
+/// run ends: window closed, --frames reached, a script's quit, SIGTERM or SIGINT.
+/// </summary>
+public sealed class DesktopHost
+{
+    private const float FixedDelta = 1f / 60f;
+
+    private readonly DesktopOptions _options;
+    private readonly IReadOnlyList<ScriptAction> _script;
+    private readonly Dictionary<long, List<string>> _shotsAt = [];
+
+    public DesktopHost(DesktopOptions options, IReadOnlyList<ScriptAction> script)
+    {
+        _options = options;
+        _script = script;
+        foreach (var (frame, path) in options.ScreenshotsAt)
+        {
+            if (!_shotsAt.TryGetValue(frame, out var list))
+                _shotsAt[frame] = list = [];
+            list.Add(path);
+        }
+    }
+
+    /// <summary>Runs until the game ends; returns the process exit code.</summary>
+    public int Run(string dataFolder)
+    {
+        var stats = new FrameStats(TimeProvider.System);
+        var appFolder = AppContext.BaseDirectory;
+        // The font's glyphs and the sound device get ready on worker threads while the window opens.
+        var fonts = FontLoader.Start(appFolder, Path.Combine(appFolder, "content"));
+        var opening = Task.Run(RaylibAudio.Open);
+        var warmUp = WarmUp.Start();
+        var placements = new WindowPlacementStore(new DataFolder(dataFolder));
+        var placement = StartPlacement(placements.Load());
+        var reference = new Vector2(1080, 1920);
+
+        using var signals = new QuitSignals();
+        using var window = RaylibWindow.Open(placement, reference, vsync: !_options.Uncapped, hidden: _options.Hidden);
+        using var font = fonts.Finish();
+        using var renderer = new RaylibRenderer(font) { Viewport = window.Viewport };
+        warmUp.Wait();
+        var world = new World(TimeProvider.System, new RaylibTextMeasurer(font), renderer);
+        world.App.DataFolder = dataFolder;
+        world.App.UrlOpener = new Engine.Platform.UrlOpener().OpenUrl;
+        world.SetScreenSize(window.Viewport.Size);
+        world.MakeCurrent();
+
+        using var audio = OpenedAudio(opening);
+        var windowInput = new RaylibInput(window, world);
+        windowInput.Resized += viewport => renderer.Viewport = viewport;
+        var script = _script.Count > 0 ? new ScriptInput(_script, world) : null;
+        IInputSource input = script != null ? new CompositeInput(windowInput, script) : windowInput;
+
+        var exitCode = 0;
+        try
+        {
+            FirstScene.Load(world, new DesktopServices(_options, audio, renderer));
+            Loop(window, world, input, script, signals, audio, stats);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Could not keep the game running: {e}");
+            exitCode = 1;
+        }
+
+        world.Quit();
+        placements.Save(window.Placement);
+        stats.Report(renderer.LastFrameBatches, renderer.LastFrameCommands);
+        Log.Info("Quit: done");
+        return exitCode;
+    }
+
+    private void Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
+    {
+        while (true)
+        {
+            var delta = _options.FixedStep ? FixedDelta : window.FrameTime;
+            window.BeginFrame();
+            stats.Begin();
+            world.Step(delta, input);
+            audio.Update();
+            stats.End();
+
+            var frame = world.Clock.Frame;
+            var last = world.QuitRequested || signals.Received || (_options.Frames is { } n && frame >= n);
+            if (_shotsAt.Remove(frame, out var paths))
+                paths.ForEach(p => Screenshot.Save(p));
+            if (script != null)
+            {
+                script.PendingScreenshots.ForEach(p => Screenshot.Save(p));
+                script.PendingScreenshots.Clear();
+            }
+
+            if (last && _options.Screenshot != null)
+                Screenshot.Save(_options.Screenshot);
+            window.Present();
+            stats.Presented();
+            if (last)
+                return;
+        }
+    }
+
+    /// <summary>The sound device once it is open; silence when opening it failed in an unexpected way.</summary>
+    private static RaylibAudio OpenedAudio(Task<RaylibAudio> opening)
+    {
+        try
+        {
+            return opening.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Could not open the sound device: {e.Message}; sounds stay silent");
+            return RaylibAudio.Silent();
+        }
+    }
+
+    private WindowPlacement StartPlacement(WindowPlacement? saved)
+    {
+        var placement = saved ?? WindowPlacement.Default;
+        if (_options.Size is { } size)
+            placement = new WindowPlacement(size.Width, size.Height);
+        if (_options.Fullscreen)
+            placement = placement with { Fullscreen = true };
+        return placement;
+    }
+}

@@ -1,0 +1,8 @@
+using Engine.Audio;
+using Engine.Raylib.Rendering;
+using Veltrane.Desktop.CommandLine;
+
+namespace Veltrane.Desktop.Hosting;
+
+/// <summary>What the desktop host hands to the first scene: the options, the sound output and the renderer's background hook.</summary>
+public sealed record DesktopServices(DesktopOptions Options, IAudio Audio, RaylibRenderer Renderer);
