@@ -22,6 +22,7 @@ public static class GameBootstrap
     /// <param name="dataFolder">The data folder for the level save files.</param>
     /// <param name="languageOverride">A language given on the command line, or none for the device's.</param>
     /// <param name="services">The partners of the game controller; stand-ins where none is given.</param>
+    /// <param name="audio">The sound device's toolkit; none plays silently.</param>
     /// <returns>What the persistent controllers were built from.</returns>
     /// <exception cref="InvalidGameSettingsException">
     /// The tuning record is missing or unusable (already logged); the game does not start on it.
@@ -32,7 +33,8 @@ public static class GameBootstrap
         IPreferences preferences,
         IDataFolder dataFolder,
         string? languageOverride,
-        GameServices? services = null)
+        GameServices? services = null,
+        IAudioToolkit? audio = null)
     {
         world.MakeCurrent();
         GameSettings settings;
@@ -46,7 +48,10 @@ public static class GameBootstrap
             throw;
         }
 
-        var environment = new GameEnvironment(resources, preferences, dataFolder, settings, new LocalizationPackage(resources, languageOverride), services);
+        var environment = new GameEnvironment(resources, preferences, dataFolder, settings, new LocalizationPackage(resources, languageOverride), services)
+        {
+            Audio = audio,
+        };
         world.Scenes.Register(LoaderSceneName, new LoaderSceneBuilder(environment));
         world.Scenes.Register(Loader.MainSceneName, new MainSceneBuilder(environment));
         world.Scenes.Load(LoaderSceneName);
