@@ -25,6 +25,9 @@ public static class ArtLibrary
     /// <summary>Whether the picture of that name has been asked for already.</summary>
     public static bool IsCached(string name) => Pictures.ContainsKey(name);
 
+    /// <summary>Forgets a picture (a background no longer shown), so its pixels can be freed; asking again draws it again.</summary>
+    public static void Release(string name) => Pictures.TryRemove(name, out _);
+
     private static Texture Get(PictureRecipe recipe)
     {
         if (recipe.Name.Length == 0)
