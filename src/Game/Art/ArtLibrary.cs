@@ -40,7 +40,8 @@ public static class ArtLibrary
         var name = element.ValueKind == JsonValueKind.Object && element.TryGetProperty("Name", out var n) && n.ValueKind == JsonValueKind.String
             ? n.GetString() ?? string.Empty
             : string.Empty;
-        var key = name.Length > 0 ? name : "unnamed:" + element.GetRawText();
+        // A missing recipe (an undefined element) has no text to key on.
+        var key = name.Length > 0 ? name : "unnamed:" + (element.ValueKind == JsonValueKind.Undefined ? string.Empty : element.GetRawText());
         if (Pictures.TryGetValue(key, out var cached))
             return cached.Value;
         PictureRecipe recipe;
