@@ -63,6 +63,10 @@ if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null; then
   fail "scripted gallery run"
   fail "xdotool run"
   fail "SIGTERM run"
+  fail "scripted board run"
+  fail "xdotool board run"
+  fail "effects run"
+  fail "bad scene"
   fail "game levels 1-3"
   finish
 fi
@@ -145,7 +149,75 @@ run_sigterm() {
 }
 check "SIGTERM: orderly quit, saves written, exit 0" run_sigterm
 
-# 4. The game itself: levels 1-3 of the shipped English catalogue played from a script in a
+# Known places of the board scene at the default 540 x 960 window (level 81 in mid-level): the
+# hinted P's dark letter, the coins on RAPID and PAID, a found tile; during the drag the trail
+# between P and A; after the typed word the P of PAID found.
+board_colours() {
+  local dir=$1
+  "$exe" --check-image "$dir/board-mid.png" --expect 410,160,45,45=#3A2F5B --expect 195,398,28,28=#FFD155 \
+    --expect 438,398,28,28=#FFD155 --expect 75,160,65,60=#FF8463 >>"$out/images.txt" 2>&1 \
+    && "$exe" --check-image "$dir/board-drag.png" --expect 235,755,35,35=#FF6F47 >>"$out/images.txt" 2>&1 \
+    && "$exe" --check-image "$dir/board-typed.png" --expect 395,160,75,60=#FF8463 >>"$out/images.txt" 2>&1 \
+    || { echo "the board screenshots do not show the board's known colours (see $out/images.txt)" >&2; return 1; }
+}
+
+# 4. The board scene in mid-level played from a script: a drag with its trail, then a typed word.
+run_board() {
+  local script=$root/tests/e2e/board.txt dir=$out/board
+  mkdir -p "$dir"
+  (cd "$dir" && timeout 120 xvfb-run -a -s "$screen" "$exe" --scene board --script "$script" --fixed-step \
+     --data-dir "$dir/data" --log "$dir/game.log" --screenshot "$dir/at-quit.png" >"$dir/stdout.txt" 2>&1)
+  local code=$?
+  [ $code -eq 0 ] || { echo "board run exited with $code" >&2; return 1; }
+  no_errors "$dir/game.log" || { grep '^\[error\]' "$dir/game.log" >&2; return 1; }
+  screenshots_ok "$script" "$dir" && "$exe" --check-image "$dir/at-quit.png" >>"$out/images.txt" 2>&1 \
+    && grep -q 'Board scene: level 81, letters DPAIR' "$dir/game.log" \
+    && grep -q 'Word selected: RAP$' "$dir/game.log" && grep -q 'Word selected: PAID$' "$dir/game.log" \
+    && grep -q 'Board test: 1 coin(s) collected' "$dir/game.log" \
+    && board_colours "$dir"
+}
+check "scripted board run: exit 0, no errors, mid-level board, drag with trail, typed word found, screenshots not blank and in the known colours" run_board
+
+# 5. The board scene driven from outside: a real mouse drag across three wheel letters reaches the wheel.
+run_xdotool_board() {
+  local dir=$out/xdotool-board
+  mkdir -p "$dir"
+  timeout 120 xvfb-run -a -s "$screen" bash "$root/tests/e2e/xdotool-board.sh" "$exe" "$dir" >"$dir/driver.txt" 2>&1 \
+    || { cat "$dir/driver.txt" >&2; return 1; }
+  local log=$dir/game.log
+  no_errors "$log" && grep -q 'Word selected: RAP$' "$log" && grep -q 'Quit: done' "$log" \
+    || { echo "the board did not report the word it was sent (see $log)" >&2; return 1; }
+}
+if command -v xdotool >/dev/null; then
+  check "xdotool board run: a mouse drag across wheel letters spells a word" run_xdotool_board
+else
+  fail "xdotool available"
+fi
+
+# 6. The effects gallery: two looks at different frames, both drawn and not the same picture.
+run_effects() {
+  local script=$root/tests/e2e/effects.txt dir=$out/effects
+  mkdir -p "$dir"
+  (cd "$dir" && timeout 120 xvfb-run -a -s "$screen" "$exe" --scene effects --script "$script" --fixed-step \
+     --data-dir "$dir/data" --log "$dir/game.log" >"$dir/stdout.txt" 2>&1)
+  local code=$?
+  [ $code -eq 0 ] || { echo "effects run exited with $code" >&2; return 1; }
+  no_errors "$dir/game.log" || { grep '^\[error\]' "$dir/game.log" >&2; return 1; }
+  screenshots_ok "$script" "$dir" \
+    && ! cmp -s "$dir/effects-early.png" "$dir/effects-later.png" \
+    || { echo "the effects screenshots are missing, blank or the same" >&2; return 1; }
+}
+check "effects run: exit 0, no errors, two different screenshots not blank" run_effects
+
+# 7. An unknown scene name prints the usage and stops with exit code 2, before any window opens.
+badscene_ok() {
+  env -u DISPLAY timeout 60 "$exe" --scene bogus --data-dir "$out/badscene" >"$out/badscene.txt" 2>&1
+  [ $? -eq 2 ] && grep -q "scene: 'bogus' is not a scene (board, effects)" "$out/badscene.txt" \
+    && grep -q 'Usage: VeltraneWords' "$out/badscene.txt"
+}
+check "bad scene: usage printed, exit code 2" badscene_ok
+
+# 8. The game itself: levels 1-3 of the shipped English catalogue played from a script in a
 # 1080 x 1920 window (dragging and typing, every hint kind once, a shuffle), over a data folder that
 # holds only a returning player's record; the save written at quit shows where the player got to.
 run_game() {

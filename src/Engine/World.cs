@@ -56,6 +56,19 @@ public sealed class World
     /// <summary>Window size in pixels.</summary>
     public Vector2 ScreenSize { get; private set; }
 
+    /// <summary>
+    /// Size of the display the window is on, in pixels, as the backend reports it; the window's own
+    /// size until then. On a desktop the window is smaller than the machine's screen, so device tests
+    /// read this one.
+    /// </summary>
+    public Vector2 DisplaySize
+    {
+        get => _displaySize ?? ScreenSize;
+        set => _displaySize = value.X > 0 && value.Y > 0 ? value : null;
+    }
+
+    private Vector2? _displaySize;
+
     /// <summary>Canvas size in canvas units (the reference height, width following the window's shape).</summary>
     public Vector2 CanvasSize { get; private set; }
 

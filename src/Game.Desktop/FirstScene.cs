@@ -1,41 +1,131 @@
+using System.Globalization;
 using Engine;
 using Engine.Resources;
 using Engine.Storage;
-using VeltraneLab;
+using Veltrane.Desktop.CommandLine;
 using Veltrane.Desktop.Gallery;
 using Veltrane.Desktop.Hosting;
+using VeltraneLab;
 
 namespace Veltrane.Desktop;
 
 /// <summary>
-/// Decides what the window shows first: the game (<see cref="GameBootstrap.Start"/>, which loads the
-/// Loader scene) over the content next to the executable and the preferences in the data folder, or,
-/// with <c>--gallery</c> (<see cref="CommandLine.DesktopOptions.Gallery"/>), the engine gallery.
+/// Decides what the window shows first: the game (its Loader scene, then Main), with
+/// <c>--gallery</c> the engine gallery that exercises every drawable kind, or with <c>--scene</c>
+/// one of the game's test scenes alone (the board in mid-level, the effects gallery).
 /// </summary>
 public static class FirstScene
 {
-    public static void Load(World world, DesktopServices services)
+    /// <summary>The level the board scene shows without --level: an early level whose words carry coins.</summary>
+    public const int DefaultBoardLevel = 81;
+
+    /// <summary>The theme the board scene is drawn in.</summary>
+    public const string BoardThemeId = "dusk";
+
+    // The test scenes and fixed-step runs of the game are compared run to run and driven by scripts: the same shuffle every time.
+    private const int TestSceneSeed = 7;
+
+    /// <summary>Loads the first scene; false when the game cannot start (the reason is logged).</summary>
+    public static bool Load(World world, DesktopServices services)
     {
-        if (!services.Options.Gallery)
+        if (services.Options.Gallery)
         {
-            StartGame(world, services);
-            return;
+            world.Scenes.Register(GalleryScene.Name, new GalleryScene(services));
+            world.Scenes.Load(GalleryScene.Name);
+            return true;
         }
 
-        world.Scenes.Register(GalleryScene.Name, new GalleryScene(services));
-        world.Scenes.Load(GalleryScene.Name);
+        if (services.Options.Scene is { } testScene)
+            return LoadTestScene(world, services, testScene);
+
+        // A fixed-step run is a scripted one: the same wheels and hints every time.
+        if (services.Options.FixedStep)
+            GameRandom.Seed(TestSceneSeed);
+        var dataFolder = world.App.DataFolder;
+        var resources = new FolderResources();
+        var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
+        try
+        {
+            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language, audio: new EngineAudioToolkit(services.Audio));
+            return true;
+        }
+        catch (InvalidGameSettingsException)
+        {
+            // Already logged: the game does not start on a broken tuning record.
+            return false;
+        }
     }
 
-    /// <summary>The seed of the game's random choices in a fixed-step run, so a script meets the same wheel every time.</summary>
-    public const int FixedStepSeed = 7;
-
-    private static void StartGame(World world, DesktopServices services)
+    private static bool LoadTestScene(World world, DesktopServices services, TestScene testScene)
     {
-        if (services.Options.FixedStep)
-            GameRandom.Seed(FixedStepSeed);
-        var dataFolder = world.App.DataFolder;
-        var resources = new FolderResources(Path.Combine(AppContext.BaseDirectory, "content"));
-        var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
-        GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language);
+        world.MakeCurrent();
+        GameRandom.Seed(TestSceneSeed);
+        var resources = new FolderResources();
+        var themes = ThemeSettingsReader.Load(resources);
+        if (testScene == TestScene.Effects)
+        {
+            world.Scenes.Register(EffectsGalleryScene.Name, new EffectsGalleryScene(themes, only: null, sprites: null));
+            world.Scenes.Load(EffectsGalleryScene.Name);
+            Log.Info("Effects scene: shown");
+            return true;
+        }
+
+        var number = services.Options.Level ?? DefaultBoardLevel;
+        if (FindLevel(resources, services.Options.Language, number) is not { } level)
+            return false;
+        var theme = themes.Themes.Find(t => t.Id == BoardThemeId);
+        world.Scenes.Register(BoardTestScene.Name, new BoardTestScene(level, BoardTestScene.SampleProgress(level), theme, new EngineAudioToolkit(services.Audio)));
+        world.Scenes.Load(BoardTestScene.Name);
+        if (world.Scenes.FindFirst<LetterWheel>() is not { } wheel)
+        {
+            Log.Error("Could not find the letter wheel of the board scene");
+            return false;
+        }
+
+        // The board scene judges words silently; the log shows which word reached it.
+        wheel.OnWordSelected += word => Log.Info($"Word selected: {word}");
+        wheel.Node.AddComponent<LetterPlaces>();
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Board scene: level {number}, letters {level.Letters}, words {string.Join(' ', level.Words.Select(w => w.Value))}"));
+        return true;
+    }
+
+    /// <summary>The level with that global number in the catalogue of the language (English without one); null after logging why not.</summary>
+    private static Level? FindLevel(IResources resources, string? language, int number)
+    {
+        var repository = new LevelRepository(resources, new MemoryDataFolder(), new CatalogueLanguage(language ?? "en"));
+        repository.LoadLevels();
+        var levels = repository.Albums.SelectMany(a => a.Chapters).SelectMany(c => c.Levels).ToList();
+        var level = levels.Find(l => l.GlobalNumber == number);
+        if (level == null)
+            Log.Error(string.Create(CultureInfo.InvariantCulture, $"Could not find level {number}: the catalogue holds {levels.Count} levels"));
+        return level;
+    }
+
+    /// <summary>The catalogue's language: the one asked for, English where it has no catalogue.</summary>
+    private sealed class CatalogueLanguage(string code) : ILanguageSource
+    {
+        public string CurrentLanguageCode => code;
+
+        public string DefaultLanguageCode => "en";
+    }
+
+    /// <summary>
+    /// Logs once, after the wheel has placed its letters, where each letter sits in canvas units
+    /// (y down, as scripts give positions), so drags can be aimed at them.
+    /// </summary>
+    private sealed class LetterPlaces : Component
+    {
+        protected override void Update()
+        {
+            if (Node.GetComponent<LetterWheel>() is not { } wheel || World is not { } world)
+                return;
+            var places = wheel.LetterWheelItems.Select(item =>
+            {
+                var p = item.RectT.WorldCenter;
+                return string.Create(CultureInfo.InvariantCulture, $"{item.LetterText.Text} {p.X:0},{world.CanvasSize.Y - p.Y:0}");
+            });
+            Log.Info($"Board scene: wheel letters at {string.Join("; ", places)}");
+            Enabled = false;
+        }
     }
 }

@@ -99,6 +99,16 @@ public sealed class RaylibWindow : IDisposable
         Raylib_cs.Raylib.CloseWindow();
     }
 
+    /// <summary>Size in pixels of the monitor the window is on.</summary>
+    public System.Numerics.Vector2 MonitorSize
+    {
+        get
+        {
+            var m = Raylib_cs.Raylib.GetCurrentMonitor();
+            return new System.Numerics.Vector2(Raylib_cs.Raylib.GetMonitorWidth(m), Raylib_cs.Raylib.GetMonitorHeight(m));
+        }
+    }
+
     private static WindowPlacement CurrentWindowed()
     {
         var position = Raylib_cs.Raylib.GetWindowPosition();

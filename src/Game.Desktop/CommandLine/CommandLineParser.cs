@@ -20,6 +20,8 @@ public static class CommandLineParser
           --fixed-step              advance the game clock by 1/60 s per frame
           --log FILE                also write the log to FILE
           --gallery                 show the engine gallery
+          --scene NAME              show one scene of the game alone: board, effects
+          --level N                 with --scene board: the level shown (default 81)
           --uncapped                no vsync and no frame cap (measurements)
           --hidden                  keep the window hidden
           --check-image PNG         check that a screenshot is not blank, then exit (0 = fine)
@@ -30,7 +32,13 @@ public static class CommandLineParser
     private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
-        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect"];
+        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level"];
+
+    private static readonly Dictionary<string, TestScene> SceneNames = new(StringComparer.Ordinal)
+    {
+        ["board"] = TestScene.Board,
+        ["effects"] = TestScene.Effects,
+    };
 
     public static ParseResult Parse(IReadOnlyList<string> args)
     {
@@ -92,6 +100,10 @@ public static class CommandLineParser
 
         if (expectations.Count > 0 && options.CheckImage == null)
             return ParseResult.Fail("--expect only goes with --check-image");
+        if (options.Gallery && options.Scene != null)
+            return ParseResult.Fail("--gallery and --scene do not go together");
+        if (options.Level != null && options.Scene != TestScene.Board)
+            return ParseResult.Fail("--level only goes with --scene board");
         return ParseResult.Ok(options with { ScreenshotsAt = shots, Expectations = expectations });
     }
 
@@ -129,6 +141,16 @@ public static class CommandLineParser
                 return null;
             case "--log":
                 options = options with { LogFile = value };
+                return null;
+            case "--scene":
+                if (!SceneNames.TryGetValue(value, out var scene))
+                    return $"--scene: '{value}' is not a scene (board, effects)";
+                options = options with { Scene = scene };
+                return null;
+            case "--level":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)
+                    return $"--level: '{value}' is not a positive whole number";
+                options = options with { Level = level };
                 return null;
             default:
                 options = options with { CheckImage = value };

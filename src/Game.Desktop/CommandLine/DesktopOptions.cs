@@ -32,6 +32,12 @@ public sealed record DesktopOptions
     /// <summary>Show the engine gallery instead of the game.</summary>
     public bool Gallery { get; init; }
 
+    /// <summary>A scene of the game shown alone (--scene); null = the game or the gallery.</summary>
+    public TestScene? Scene { get; init; }
+
+    /// <summary>The level the board scene shows (--level, 1-based global number); null = its default.</summary>
+    public int? Level { get; init; }
+
     /// <summary>No vsync and no frame cap (measurements).</summary>
     public bool Uncapped { get; init; }
 

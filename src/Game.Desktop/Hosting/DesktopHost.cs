@@ -59,6 +59,7 @@ public sealed class DesktopHost
         world.App.DataFolder = dataFolder;
         world.App.UrlOpener = new Engine.Platform.UrlOpener().OpenUrl;
         world.SetScreenSize(window.Viewport.Size);
+        world.DisplaySize = window.MonitorSize;
         world.MakeCurrent();
 
         using var audio = OpenedAudio(opening);
@@ -70,8 +71,10 @@ public sealed class DesktopHost
         var exitCode = 0;
         try
         {
-            FirstScene.Load(world, new DesktopServices(_options, audio, renderer));
-            Loop(window, world, input, script, signals, audio, stats);
+            if (FirstScene.Load(world, new DesktopServices(_options, audio, renderer)))
+                Loop(window, world, input, script, signals, audio, stats);
+            else
+                exitCode = 1;
         }
         catch (Exception e)
         {

@@ -25,6 +25,9 @@ public static class ArtLibrary
     /// <summary>Whether the picture of that name has been asked for already.</summary>
     public static bool IsCached(string name) => Pictures.ContainsKey(name);
 
+    /// <summary>Forgets a picture (a background no longer shown), so its pixels can be freed; asking again draws it again.</summary>
+    public static void Release(string name) => Pictures.TryRemove(name, out _);
+
     private static Texture Get(PictureRecipe recipe)
     {
         if (recipe.Name.Length == 0)
@@ -37,7 +40,8 @@ public static class ArtLibrary
         var name = element.ValueKind == JsonValueKind.Object && element.TryGetProperty("Name", out var n) && n.ValueKind == JsonValueKind.String
             ? n.GetString() ?? string.Empty
             : string.Empty;
-        var key = name.Length > 0 ? name : "unnamed:" + element.GetRawText();
+        // A missing recipe (an undefined element) has no text to key on.
+        var key = name.Length > 0 ? name : "unnamed:" + (element.ValueKind == JsonValueKind.Undefined ? string.Empty : element.GetRawText());
         if (Pictures.TryGetValue(key, out var cached))
             return cached.Value;
         PictureRecipe recipe;

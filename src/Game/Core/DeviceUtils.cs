@@ -22,11 +22,11 @@ public static class DeviceUtils
         return bytes / BytesPerMegabyte;
     }
 
-    /// <summary>The window size of the running world, in pixels.</summary>
+    /// <summary>The size of the display the game runs on, in pixels (the window is often smaller on a desktop).</summary>
     /// <exception cref="InvalidOperationException">No world is running.</exception>
     public static PixelSize GetScreenResolution()
     {
         var world = World.Current ?? throw new InvalidOperationException("no world is running");
-        return new PixelSize((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
+        return new PixelSize((int)world.DisplaySize.X, (int)world.DisplaySize.Y);
     }
 }

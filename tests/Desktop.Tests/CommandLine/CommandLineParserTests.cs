@@ -58,6 +58,16 @@ public class CommandLineParserTests
     [InlineData(new[] { "--check-image", "a.png", "--expect", "1,2,0,4=#FFFFFF" }, "--expect: '1,2,0,4=#FFFFFF' is not X,Y,W,H=#RRGGBB")]
     [InlineData(new[] { "--check-image", "a.png", "--expect", "1,2,3,4=white" }, "--expect: '1,2,3,4=white' is not X,Y,W,H=#RRGGBB")]
     [InlineData(new[] { "--expect", "1,2,3,4=#FFFFFF" }, "--expect only goes with --check-image")]
+    [InlineData(new[] { "--scene", "bogus" }, "--scene: 'bogus' is not a scene (board, effects)")]
+    [InlineData(new[] { "--scene", "Board" }, "--scene: 'Board' is not a scene (board, effects)")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value")]
+    [InlineData(new[] { "--scene", "--level", "3" }, "--scene needs a value")]
+    [InlineData(new[] { "--gallery", "--scene", "board" }, "--gallery and --scene do not go together")]
+    [InlineData(new[] { "--scene", "board", "--level", "0" }, "--level: '0' is not a positive whole number")]
+    [InlineData(new[] { "--scene", "board", "--level", "99999999999" }, "--level: '99999999999' is not a positive whole number")]
+    [InlineData(new[] { "--scene", "board", "--level=x" }, "--level: 'x' is not a positive whole number")]
+    [InlineData(new[] { "--level", "3" }, "--level only goes with --scene board")]
+    [InlineData(new[] { "--scene", "effects", "--level", "3" }, "--level only goes with --scene board")]
     public void Bad_arguments_are_named(string[] args, string error)
     {
         var result = CommandLineParser.Parse(args);
@@ -65,6 +75,24 @@ public class CommandLineParserTests
         Assert.Null(result.Options);
         Assert.Equal(error, result.Error);
     }
+
+    [Theory]
+    [InlineData(new[] { "--scene", "board" }, TestScene.Board, null)]
+    [InlineData(new[] { "--scene=effects" }, TestScene.Effects, null)]
+    [InlineData(new[] { "--level", "12", "--scene", "board" }, TestScene.Board, 12)]
+    [InlineData(new[] { "--scene=board", "--level=3000", "--fixed-step" }, TestScene.Board, 3000)]
+    public void A_test_scene_is_chosen_by_name(string[] args, TestScene scene, int? level)
+    {
+        var o = CommandLineParser.Parse(args).Options!;
+
+        Assert.Equal(scene, o.Scene);
+        Assert.Equal(level, o.Level);
+        Assert.False(o.Gallery);
+    }
+
+    [Fact]
+    public void An_unknown_scene_stops_the_executable_with_exit_code_2() =>
+        Assert.Equal(2, Veltrane.Desktop.Program.Main(["--scene", "bogus", "--hidden"]));
 
     [Fact]
     public void Screenshot_checks_take_regions_with_colours()

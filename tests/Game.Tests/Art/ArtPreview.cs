@@ -25,6 +25,7 @@ public class ArtPreview
             }
         }
 
+        written.Add((Path.Combine(folder, "themes.png"), ThemeSheet(written.Select(w => w.Texture).ToList())));
         written.Add((Path.Combine(folder, "icons-96.png"), IconSheet(96)));
         written.Add((Path.Combine(folder, "icons-136.png"), IconSheet(136)));
         written.Add((Path.Combine(folder, "particles.png"), ParticleSheet()));
@@ -35,6 +36,48 @@ public class ArtPreview
             var (width, height, _) = PngReader.Read(File.ReadAllBytes(path));
             Assert.Equal((texture.Width, texture.Height), (width, height));
         }
+    }
+
+    // Every background at a quarter of its size, each with its cover at half size below it.
+    private static Texture ThemeSheet(IReadOnlyList<Texture> pictures)
+    {
+        const int gap = 8;
+        var columns = pictures.Count / 2;
+        var canvas = new PixelCanvas(gap + columns * (270 + gap), gap + 480 + gap + 256 + gap, "themes");
+        canvas.Clear(Color.FromHex("#33333A"));
+        for (var k = 0; k < columns; k++)
+        {
+            var left = gap + k * (270 + gap);
+            Stamp(canvas, Shrink(pictures[k * 2], 4), left, gap);
+            Stamp(canvas, Shrink(pictures[k * 2 + 1], 2), left, gap + 480 + gap);
+        }
+
+        return canvas.Texture;
+    }
+
+    private static Texture Shrink(Texture picture, int factor)
+    {
+        int width = picture.Width / factor, height = picture.Height / factor;
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                for (var c = 0; c < 4; c++)
+                {
+                    var sum = 0;
+                    for (var j = 0; j < factor; j++)
+                    {
+                        for (var i = 0; i < factor; i++)
+                            sum += picture.Pixels[((y * factor + j) * picture.Width + x * factor + i) * 4 + c];
+                    }
+
+                    pixels[(y * width + x) * 4 + c] = (byte)(sum / (factor * factor));
+                }
+            }
+        }
+
+        return new Texture(width, height, pixels);
     }
 
     // Each icon on a white round button, over a light and a dark ground.

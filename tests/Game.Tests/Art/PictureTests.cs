@@ -83,4 +83,15 @@ public class PictureTests
         Assert.Equal(["Could not read picture recipe 'broken-cover': Sky holds a bad colour: 'not a colour'"], log.Errors);
         Assert.Equal(255, Pixel(first, 10, 10).A);
     }
+
+    [Fact]
+    public void A_missing_recipe_gives_a_plain_background_of_the_reference_size()
+    {
+        using var log = Log.Capture();
+
+        var background = ArtLibrary.GetBackground(default(JsonElement));
+
+        Assert.Equal((1080, 1920), (background.Width, background.Height));
+        Assert.Single(log.Errors, e => e.StartsWith("Could not read picture recipe ''"));
+    }
 }

@@ -101,7 +101,7 @@ internal static class LayerPainter
         foreach (var x in Spread(scene, layer.Count, random))
         {
             var h = layer.Size * scene.H * random.Range(0.7f, 1.15f);
-            AddPine(path, x, Crest(scene, layer, x) + h * 0.04f, h, h * random.Range(0.36f, 0.44f));
+            AddPine(path, x, Crest(scene, layer, x) + h * 0.04f, h, h * random.Range(0.46f, 0.54f));
         }
 
         scene.Canvas.FillPath(path, layer.Color);
@@ -112,11 +112,11 @@ internal static class LayerPainter
     {
         var top = foot - height;
         // (height share, half width share) of each tier's tips and its inner notch.
-        (float Y, float Tip, float Notch)[] tiers = [(0.36f, 0.24f, 0.1f), (0.66f, 0.38f, 0.17f), (0.96f, 0.5f, 0f)];
+        (float Y, float Tip, float Notch)[] tiers = [(0.38f, 0.3f, 0.15f), (0.68f, 0.42f, 0.24f), (0.97f, 0.5f, 0f)];
         path.MoveTo(x, top);
         foreach (var (y, tip, notch) in tiers)
         {
-            path.QuadTo(x + width * tip * 0.45f, top + height * y * 0.85f, x + width * tip, top + height * y);
+            path.QuadTo(x + width * tip * 0.6f, top + height * y * 0.8f, x + width * tip, top + height * y);
             if (notch > 0f)
                 path.LineTo(x + width * notch, top + height * (y - 0.03f));
         }
@@ -131,7 +131,7 @@ internal static class LayerPainter
             var previous = i > 0 ? tiers[i - 1] : (Y: 0f, Tip: 0f, Notch: 0f);
             var startX = i > 0 ? x - width * previous.Notch : x;
             var startY = i > 0 ? top + height * (previous.Y - 0.03f) : top;
-            path.QuadTo(x - width * tip * 0.45f, top + height * y * 0.85f, startX, startY);
+            path.QuadTo(x - width * tip * 0.6f, top + height * y * 0.8f, startX, startY);
         }
     }
 

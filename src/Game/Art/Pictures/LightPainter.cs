@@ -76,7 +76,7 @@ internal static class LightPainter
         var layer = scene.NewSoftLayer();
         layer.AddRadial(center, r * 4f, ArtMath.GlowStops(color.WithAlpha(color.A * 0.35f), 0.2f));
         layer.AddRadial(center, r * 2.2f, ArtMath.GlowStops(color, 0.4f));
-        layer.CompositeOnto(scene.Canvas);
+        layer.CompositeOnto(scene.Canvas, asLight: true);
     }
 
     // Half of a tilted ring band: the back half (hidden behind the planet) or the front half.

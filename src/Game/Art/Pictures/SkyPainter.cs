@@ -65,7 +65,7 @@ internal static class SkyPainter
             }
         }
 
-        layer.CompositeOnto(scene.Canvas);
+        layer.CompositeOnto(scene.Canvas, asLight: true);
     }
 
     public static void DrawStars(PictureScene scene, StarsRecipe stars)

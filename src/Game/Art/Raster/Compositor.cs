@@ -50,6 +50,26 @@ internal static class Compositor
         p3 = ToByte(oa * 255f);
     }
 
+    /// <summary>
+    /// Adds premultiplied light to the pixel the way light adds up (screen: d + s (1 - d)); the
+    /// pixel's alpha grows as with source-over. `dither` (in colour steps) is added before rounding.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Screen(Span<byte> pixels, int i, Vector4 source, float dither)
+    {
+        if (source.W <= 0f)
+            return;
+        ref var p = ref pixels[i];
+        ref var p1 = ref Unsafe.Add(ref p, 1);
+        ref var p2 = ref Unsafe.Add(ref p, 2);
+        ref var p3 = ref Unsafe.Add(ref p, 3);
+        const float inverse = 1f / 255f;
+        p = ToByte(p + source.X * (255 - p) * inverse + dither);
+        p1 = ToByte(p1 + source.Y * (255 - p1) * inverse + dither);
+        p2 = ToByte(p2 + source.Z * (255 - p2) * inverse + dither);
+        p3 = ToByte(p3 + source.W * (255 - p3));
+    }
+
     /// <summary>An opaque colour through a row of coverage: runs of full coverage are written in one go.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FillOpaque(Span<byte> row, int x0, ReadOnlySpan<float> coverage, Vector4 color)

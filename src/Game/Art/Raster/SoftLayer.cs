@@ -23,6 +23,7 @@ public sealed class SoftLayer
     private int _maxRow = int.MinValue;
     private int _minColumn = int.MaxValue;
     private int _maxColumn = int.MinValue;
+    private bool _asLight;
 
     /// <summary>A layer over a picture of the given size with a cell every `spacing` pixels.</summary>
     public SoftLayer(int width, int height, int spacing = 4)
@@ -81,9 +82,13 @@ public sealed class SoftLayer
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector4 Over(Vector4 under, Vector4 over) => over + under * (1f - over.W);
 
-    /// <summary>Blends the layer over the canvas.</summary>
-    public void CompositeOnto(PixelCanvas canvas)
+    /// <summary>
+    /// Blends the layer over the canvas: source-over, or as light (screen: brightens, never darkens,
+    /// so a yellow glow on a blue sky turns white rather than green).
+    /// </summary>
+    public void CompositeOnto(PixelCanvas canvas, bool asLight = false)
     {
+        _asLight = asLight;
         if (_maxRow < _minRow)
             return;
         var top = Math.Max(0, (_minRow - 1) * Spacing);
@@ -119,7 +124,10 @@ public sealed class SoftLayer
             if (color.W <= 0.0005f)
                 continue;
             var dither = Dither[ditherRow + (x & 3)] / 16f - 0.5f;
-            Compositor.Over(row, x * 4, color + new Vector4(dither, dither, dither, 0f));
+            if (_asLight)
+                Compositor.Screen(row, x * 4, color, dither);
+            else
+                Compositor.Over(row, x * 4, color + new Vector4(dither, dither, dither, 0f));
         }
     }
 }
