@@ -18,9 +18,6 @@ public sealed class MainSceneBuilder : ISceneBuilder
         _environment = environment;
     }
 
-    /// <summary>Whether a rewarded video is ready (the watch-video button); none means never.</summary>
-    public IRewardedVideos? RewardedVideos { get; init; }
-
     public IEnumerable<object?> Build(Scene scene)
     {
         ThemePictures.Instance?.WaitForCurrent();
@@ -30,7 +27,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
 
         var builders = new UiBuilders { HomeScreenId = ScreenNames.MainMenu };
         GameScreen? gameScreen = null;
-        builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, RewardedVideos);
+        // The ads bridge tells the watch-video button whether a video is ready, when it can.
+        var rewardedVideos = _environment.Services.Ads as IRewardedVideos;
+        builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
         var ui = MainUiBuilder.Build(uiHolder, builders);
         yield return null;
 

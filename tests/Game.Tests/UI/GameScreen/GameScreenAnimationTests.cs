@@ -105,4 +105,23 @@ public class GameScreenAnimationTests
         stage.Host.StepSeconds(0.5f);
         Assert.Equal(y, button.Node.AnchoredPosition.Y);
     }
+
+    [Fact]
+    public void Three_one_letter_swipes_show_the_swipe_tip_for_a_moment()
+    {
+        var stage = GameScreenStage.Start();
+        var tip = stage.Screen.SwipeTipControl!.Node;
+        var letter = stage.Screen.LetterWheel!.LetterWheelItems[0].Node;
+
+        stage.Host.Click(letter);
+        stage.Host.Click(letter);
+        Assert.False(tip.ActiveSelf);
+        stage.Host.Click(letter);
+        stage.Host.Step();
+
+        Assert.True(tip.ActiveSelf);
+        Assert.Same(tip, tip.Parent!.Children[^1]);
+        stage.Host.StepSeconds(2.2f);
+        Assert.False(tip.ActiveSelf);
+    }
 }

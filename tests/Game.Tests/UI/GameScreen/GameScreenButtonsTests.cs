@@ -109,10 +109,40 @@ public class GameScreenButtonsTests
         Assert.Equal("100", balance.CoinBalance.Text);
     }
 
+    [Theory]
+    [InlineData(true, 1f, PopupNames.WatchAd)]
+    [InlineData(false, 0.5f, null)]
+    public void The_watch_video_button_is_dimmed_and_does_nothing_while_no_video_is_ready(bool ready, float alpha, PopupNames? popup)
+    {
+        var stage = GameScreenStage.Start(services: new GameServices { Ads = new Videos(ready) });
+        var button = stage.Screen.WatchAdButton!;
+        Assert.Equal("+50", button.WatchAddRewardText!.Text);
+
+        Assert.Equal(alpha, button.CanvasGroup!.Alpha);
+        stage.Host.Click(button.Button!.Node);
+        stage.Settle();
+
+        Assert.Equal(popup, stage.Popups.CurrentPopupId);
+        Assert.Equal(1, stage.SoundCount(Sfx.CommonTap));
+    }
+
     private static string PriceOf(HintType type) => type switch
     {
         HintType.Single => "25",
         HintType.Target => "40",
         _ => "75",
     };
+
+    private sealed class Videos(bool ready) : IAdsBridge, IRewardedVideos
+    {
+        public void Initialize()
+        {
+        }
+
+        public void ShowInterstitial()
+        {
+        }
+
+        public bool RewardedAvailable() => ready;
+    }
 }
