@@ -34,9 +34,6 @@ public sealed class BonusWordsButton : ShowcasedControl, IBonusWordsButtonView, 
 
     public int NumberOfShakes { get; set; } = 5;
 
-    /// <summary>The id of the shake sequence (finishing one running shake before the next).</summary>
-    public int ShakeAnimationId => _shakeAnimationId;
-
     /// <summary>Reads the current bonus-word stage: the ring grows to its progress, the count shows its found words.</summary>
     public void UpdateRender()
     {

@@ -42,9 +42,6 @@ public sealed class HintButton : ShowcasedControl, IHintButtonView
     /// <summary>The tuning of this kind; none (and the button does nothing) when the settings have no entry.</summary>
     public HintData? HintData => _hintData ??= Singletons.TryGet<GameController>()?.GameSettings.GetHintData(HintType);
 
-    /// <summary>Whether the refresh left the button shown.</summary>
-    public bool IsShown => Node.ActiveSelf;
-
     /// <summary>Shows or hides the button and its price or stock, for the player's level and stock.</summary>
     public void UpdateRender()
     {
