@@ -114,6 +114,8 @@ public sealed partial class GameController : SingletonComponent<GameController>
             return;
         }
 
+        // A level always starts outside target-hint mode.
+        EndPlayerSelectingHint();
         CurrentLevel = level;
         if (level.IsDailyPuzzle)
             _services.DailyChallenge.OnPlayDailyChallenge(level);

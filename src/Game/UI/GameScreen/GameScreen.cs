@@ -91,6 +91,13 @@ public sealed partial class GameScreen : Screen, IGameScreenHooks
             UiSounds.Play(Sfx.GameIntro);
     }
 
+    /// <summary>Leaving the game screen leaves target-hint mode, so the overlay never follows the player to another screen.</summary>
+    public override void Hide(bool back, bool immediate)
+    {
+        Game?.EndPlayerSelectingHint();
+        base.Hide(back, immediate);
+    }
+
     /// <summary>Rebuilds title, board, wheel, banner, praise, tip and buttons for the current level and theme.</summary>
     public void UpdateRender()
     {

@@ -65,6 +65,23 @@ public class GameScreenButtonsTests
     }
 
     [Fact]
+    public void Leaving_the_game_screen_in_target_hint_mode_ends_the_mode()
+    {
+        var stage = GameScreenStage.Start();
+        stage.Game.GameSave.TargetHints = 1;
+        stage.PlayLevel(3);
+        stage.Host.Click(stage.Screen.GetHintButton(HintType.Target)!.Node);
+        stage.Settle();
+        Assert.True(stage.Game.PlayerSelectingHint);
+
+        stage.Screens.Show(ScreenNames.MainMenu, back: true, animateHiding: false, animateShowing: false);
+        stage.Settle();
+
+        Assert.False(stage.Game.PlayerSelectingHint);
+        Assert.Equal(1, stage.Game.GameSave.TargetHints);
+    }
+
+    [Fact]
     public void A_hint_without_stock_or_coins_opens_the_shop()
     {
         var stage = GameScreenStage.Start();
