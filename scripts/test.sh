@@ -32,7 +32,12 @@ done
 # Further check suites print their own "N passed, N failed" line as their last line.
 for suite in scripts/checks/*.sh; do
   [ -f "$suite" ] || continue
-  out=$(bash "$suite" 2>&1 | tee /dev/stderr | tail -n 1)
+  # The suite's output goes to a file first: tee to /dev/stderr would truncate a log file that
+  # standard error is redirected to.
+  suite_log="$results/$(basename "$suite" .sh).log"
+  bash "$suite" > "$suite_log" 2>&1
+  cat "$suite_log" >&2
+  out=$(tail -n 1 "$suite_log")
   if [[ "$out" =~ ^([0-9]+)\ passed,\ ([0-9]+)\ failed$ ]]; then
     passed=$((passed + BASH_REMATCH[1])); failed=$((failed + BASH_REMATCH[2]))
   else
