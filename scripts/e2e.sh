@@ -68,6 +68,8 @@ if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null; then
   fail "effects run"
   fail "bad scene"
   fail "game levels 1-3"
+  fail "xdotool game run"
+  fail "kill -9 keeps the saves"
   finish
 fi
 
@@ -235,5 +237,112 @@ run_game() {
     || { echo "the save does not show levels 1-3 completed with three hints (see $dir/data/prefs.json)" >&2; return 1; }
 }
 check "game: levels 1-3 completed by dragging and typing, each hint kind used, screenshots not blank, no errors" run_game
+
+# Saves are JSON: read through python3, or jq where there is no python3.
+json_valid() {
+  if command -v python3 >/dev/null; then python3 -c 'import json, sys; json.load(open(sys.argv[1]))' "$1" 2>/dev/null
+  elif command -v jq >/dev/null; then jq -e . "$1" >/dev/null 2>&1
+  else echo "neither python3 nor jq to read $1" >&2; return 1; fi
+}
+# The words a level save holds as found, one line, separated by spaces.
+found_words() {
+  if command -v python3 >/dev/null; then
+    python3 -c 'import json, sys; print(" ".join(json.load(open(sys.argv[1]))["found_words"]))' "$1"
+  else jq -r '.found_words | join(" ")' "$1"; fi
+}
+has_word() { [[ " $(found_words "$1" 2>/dev/null) " == *" $2 "* ]]; }
+
+# Level 1's board at the default 540 x 960 window: a found tile is orange, a hidden one pale blue.
+# Tiles (window pixels, middles): columns at x 174, 238, 302, 366, rows at y 214, 278, 342, 406;
+# HITS down column 1, THIS along row 3, SIT down column 3 from row 2.
+level1_tiles() {
+  local png=$1; shift
+  "$exe" --check-image "$png" "$@" >>"$out/images.txt" 2>&1 \
+    || { echo "$png does not show level 1's tiles as expected (see $out/images.txt)" >&2; return 1; }
+}
+found_tile() { echo "--expect $(($1 - 12)),$(($2 - 12)),24,24=#F5A050"; }
+hidden_tile() { echo "--expect $(($1 - 12)),$(($2 - 12)),24,24=#CAE4F8"; }
+
+# 9. The game itself driven from outside, with a fresh data folder: a real mouse drag across level
+# 1's four wheel letters spells HITS; SIGTERM quits in order and the level's save holds the word.
+run_xdotool_game() {
+  local dir=$out/xdotool-game
+  mkdir -p "$dir"
+  timeout 120 xvfb-run -a -s "$screen" bash "$root/tests/e2e/xdotool-game.sh" "$exe" "$dir" >"$dir/driver.txt" 2>&1
+  local code=$? log=$dir/game.log save=$dir/data/en-level1.sav
+  [ $code -eq 0 ] || { cat "$dir/driver.txt" >&2; echo "xdotool game run exited with $code" >&2; return 1; }
+  no_errors "$log" || { grep '^\[error\]' "$log" >&2; return 1; }
+  grep -q 'Quit: SIGTERM received' "$log" && grep -q 'Quit: done' "$log" \
+    || { echo "the game did not quit in order (see $log)" >&2; return 1; }
+  json_valid "$save" && has_word "$save" HITS \
+    || { echo "the level save does not hold HITS as found (see $save)" >&2; return 1; }
+  echo "  xdotool game run: $save holds found words: $(found_words "$save")"
+  # shellcheck disable=SC2046
+  level1_tiles "$dir/at-quit.png" $(found_tile 174 214) $(found_tile 174 406) $(hidden_tile 238 342)
+}
+if command -v xdotool >/dev/null; then
+  check "xdotool game run: a real mouse drag on level 1 spells HITS, SIGTERM quits in order, the level save holds it" run_xdotool_game
+else
+  fail "xdotool available"
+fi
+
+# 10. A crash keeps what was saved: THIS found and saved at an orderly quit (SIGTERM); SIT found in
+# a second run that is killed with SIGKILL; a third run opens the level and quits. Progress is
+# written on pause, quit and level completion, so SIT may be lost (the check prints what was);
+# THIS must stay, and every save must still be readable.
+run_kill9() {
+  local dir=$out/kill9 data=$out/kill9/data code
+  mkdir -p "$dir"
+  # Runs the game in $dir over $data with a script until the script's screenshot NAME is in the
+  # log, then sends SIGNAL. Arguments: script, log, screenshot name, signal.
+  run_until() {
+    (cd "$dir" && timeout 120 xvfb-run -a -s "$screen" bash -c '
+      "$1" --script "$2" --fixed-step --data-dir "$3" --log "$4" & pid=$!
+      for _ in $(seq 1 300); do grep -q "Screenshot: .*$5" "$4" 2>/dev/null && break; sleep 0.1; done
+      kill -"$6" $pid; wait $pid' _ "$exe" "$1" "$data" "$2" "$3" "$4" >>"$dir/stdout.txt" 2>&1)
+  }
+  run_until "$root/tests/e2e/game-kill-first.txt" "$dir/first.log" kill-first-found.png TERM
+  code=$?
+  [ $code -eq 0 ] || { echo "first run exited with $code" >&2; return 1; }
+  no_errors "$dir/first.log" && grep -q 'Quit: done' "$dir/first.log" \
+    || { echo "first run did not quit in order (see $dir/first.log)" >&2; return 1; }
+  cp "$data/en-level1.sav" "$dir/after-first-quit.sav" 2>/dev/null
+  json_valid "$data/en-level1.sav" && has_word "$data/en-level1.sav" THIS \
+    || { echo "the first quit did not save THIS (see $data/en-level1.sav)" >&2; return 1; }
+
+  run_until "$root/tests/e2e/game-kill-second.txt" "$dir/second.log" kill-second-found.png KILL
+  code=$?
+  [ $code -eq 137 ] || { echo "second run was not killed (exit code $code)" >&2; return 1; }
+  no_errors "$dir/second.log" || { grep '^\[error\]' "$dir/second.log" >&2; return 1; }
+  # SIT reached the game before the kill: its tiles were showing.
+  # shellcheck disable=SC2046
+  level1_tiles "$dir/kill-second-found.png" $(found_tile 302 278) $(found_tile 302 406) $(found_tile 238 342) || return 1
+  cp "$data/en-level1.sav" "$dir/after-kill.sav" 2>/dev/null
+  cp "$data/prefs.json" "$dir/after-kill-prefs.json" 2>/dev/null
+  json_valid "$data/en-level1.sav" && json_valid "$data/prefs.json" \
+    || { echo "a save is not readable after the kill ($data)" >&2; return 1; }
+
+  (cd "$dir" && timeout 120 xvfb-run -a -s "$screen" "$exe" --fixed-step --frames 90 --data-dir "$data" \
+     --log "$dir/third.log" --screenshot "$dir/third-at-quit.png" >>"$dir/stdout.txt" 2>&1)
+  code=$?
+  [ $code -eq 0 ] || { echo "third run exited with $code" >&2; return 1; }
+  no_errors "$dir/third.log" && ! grep -q 'Could not' "$dir/third.log" \
+    || { grep -E '^\[error\]|Could not' "$dir/third.log" >&2; return 1; }
+  local save=$data/en-level1.sav
+  cp "$save" "$dir/after-third.sav" 2>/dev/null
+  json_valid "$save" && json_valid "$data/prefs.json" && has_word "$save" THIS \
+    || { echo "after the restart the level save does not hold THIS or a save is not readable ($data)" >&2; return 1; }
+  local lost="" sit_tile kept=changed
+  has_word "$save" SIT || lost="SIT"
+  cmp -s "$dir/after-first-quit.sav" "$dir/after-kill.sav" && kept=unchanged
+  echo "  kill -9: found before the kill THIS (saved at the first quit) and SIT; level save at the kill $kept since the first quit; after the restart: $(found_words "$save"); lost: ${lost:-nothing}"
+  # The session count lives in memory too: the restart shows whether the killed run's session was kept.
+  echo "  kill -9: sessions started: $(grep -ho 'Session [0-9]* has started' "$dir/first.log" "$dir/second.log" "$dir/third.log" | awk '{print $2}' | paste -sd ' ')"
+  # The restarted level shows THIS found, and SIT's top tile as the save has it.
+  if [ -n "$lost" ]; then sit_tile=$(hidden_tile 302 278); else sit_tile=$(found_tile 302 278); fi
+  # shellcheck disable=SC2046,SC2086
+  level1_tiles "$dir/third-at-quit.png" $(found_tile 238 342) $(found_tile 366 342) $sit_tile
+}
+check "kill -9 keeps the saves: after a SIGKILL the word saved at the first quit stays and every save stays readable" run_kill9
 
 finish
