@@ -47,6 +47,9 @@ public sealed partial class ParticleEmitter : Graphic
         }
     }
 
+    /// <summary>True once <see cref="Seed"/> was set; otherwise each emitter takes the next seed of the process.</summary>
+    public bool HasChosenSeed => _seedChosen;
+
     /// <summary>Length of one emission cycle in seconds (bursts fire at times from 0 up to, not including, the end).</summary>
     public float Duration { get => _duration; set => _duration = Math.Max(MaxStep, value); }
 

@@ -51,6 +51,13 @@ public static partial class BackgroundVfxBuilder
             _ => throw new ArgumentOutOfRangeException(nameof(name), name, "no background effect of that name"),
         };
 
+        // Every background looks the same from run to run, whatever was built before it.
+        for (var i = 0; i < layers.Length; i++)
+        {
+            if (!layers[i].HasChosenSeed)
+                layers[i].Seed = ((int)name + 1) * 1000 + i;
+        }
+
         var item = effect.AddComponent(new VFXItem { Id = name, ParticleSystem = layers[0] });
         item.CompanionSystems.AddRange(layers.Skip(1));
         return item;
