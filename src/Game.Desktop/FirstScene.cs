@@ -46,7 +46,7 @@ public static class FirstScene
         var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
         try
         {
-            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language, audio: new EngineAudioToolkit(services.Audio));
+            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder, world.Time), services.Options.Language, audio: new EngineAudioToolkit(services.Audio));
             return true;
         }
         catch (InvalidGameSettingsException)

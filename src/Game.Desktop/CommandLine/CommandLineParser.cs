@@ -112,6 +112,9 @@ public static class CommandLineParser
         switch (name)
         {
             case "--data-dir":
+                // Blank would silently fall back to the player's real data folder.
+                if (string.IsNullOrWhiteSpace(value))
+                    return $"--data-dir: '{value}' is not a folder";
                 options = options with { DataDir = value };
                 return null;
             case "--lang":
