@@ -63,7 +63,7 @@ public class EngineAudioToolkitTests
         media.PlaySound(Sfx.LetterSequence, 6);
         _host.StepSeconds(0.1f);
         building.SetResult(Bank);
-        _host.Step();
+        _host.Step(10);
 
         Assert.Equal(1, started);
         Assert.True(toolkit.IsReady);

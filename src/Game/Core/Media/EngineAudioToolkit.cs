@@ -25,6 +25,7 @@ public sealed class EngineAudioToolkit : IAudioToolkit
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<(string Name, float Age)> _early = [];
     private Task<SoundBank>? _building;
+    private bool _buildingStarted;
     private IReadOnlyDictionary<string, byte[]> _playlists = new Dictionary<string, byte[]>();
     private string? _playlist;
     private string? _loadedPlaylist;
@@ -151,8 +152,12 @@ public sealed class EngineAudioToolkit : IAudioToolkit
     {
         _updates++;
         // The first frame is shown before any synthesis starts: nothing competes with start-up.
-        if (_startBuilding != null && _building == null && _updates >= 2)
+        if (_startBuilding != null && !_buildingStarted && _updates >= 2)
+        {
+            _buildingStarted = true;
             _building = _startBuilding();
+        }
+
         if (_building is { IsCompleted: true } done)
         {
             _building = null;
