@@ -27,6 +27,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var effectsHolder = main.AddChild("Overlay").Stretch();
 
         var builders = new UiBuilders { HomeScreenId = ScreenNames.MainMenu };
+        MenuBuilders.Register(builders);
         GameScreen? gameScreen = null;
         // The game controller's rewarded videos tell the watch-video button whether a video is ready.
         var rewardedVideos = Singletons.TryGet<GameController>()?.Partners.RewardedVideos ?? NullRewardedVideos.Instance;
