@@ -119,6 +119,14 @@ public sealed partial class GameController : SingletonComponent<GameController>
             return;
         }
 
+        if (!level.IsPlayable)
+        {
+            // Content that failed its checks has no board to show; the player stays on the menus.
+            CommonLogger.LogError("Could not play level " + level.Id + ": " + level.LevelData.Problem);
+            _services.Screens.Show(ScreenNames.MainMenu, back: false, animateHiding: true, animateShowing: true);
+            return;
+        }
+
         // A level always starts outside target-hint mode.
         EndPlayerSelectingHint();
         CurrentLevel = level;
