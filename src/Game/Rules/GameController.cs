@@ -123,7 +123,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         {
             // Content that failed its checks has no board to show; the player stays on the menus.
             CommonLogger.LogError("Could not play level " + level.Id + ": " + level.LevelData.Problem);
-            _services.Screens.Show(ScreenNames.MainMenu, back: false, animateHiding: true, animateShowing: true);
+            _partners.Screens.Show(ScreenNames.MainMenu, back: false, animateHiding: true, animateShowing: true);
             return;
         }
 
