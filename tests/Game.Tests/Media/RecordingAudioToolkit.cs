@@ -10,8 +10,8 @@ internal sealed class RecordingAudioToolkit : IAudioToolkit
 {
     public List<string> Calls { get; } = [];
 
-    /// <summary>The sound items played, in order.</summary>
-    public IEnumerable<string> Sounds => Calls.Where(c => c.StartsWith("sound ", StringComparison.Ordinal)).Select(c => c[6..]);
+    /// <summary>The sound items played, in order (cleared on its own).</summary>
+    public List<string> Sounds { get; } = [];
 
     public bool IsPlaylistPlaying { get; private set; }
 
@@ -19,7 +19,11 @@ internal sealed class RecordingAudioToolkit : IAudioToolkit
 
     public float MusicVolume { get; set; } = 1f;
 
-    public void PlaySound(string itemName) => Calls.Add("sound " + itemName);
+    public void PlaySound(string itemName)
+    {
+        Calls.Add("sound " + itemName);
+        Sounds.Add(itemName);
+    }
 
     public void PlayPlaylist(string playlistName)
     {

@@ -51,7 +51,7 @@ internal sealed class UiStage
         var ui = MainUiBuilder.Build(main, builders);
         var stage = new UiStage(host, clock, ui, audio);
         stage.Settle();
-        audio.Calls.Clear();
+        audio.Sounds.Clear();
         return stage;
     }
 
