@@ -19,6 +19,7 @@ public static class CommandLineParser
           --script FILE             play timed pointer, key and text actions from FILE (see tests/e2e/README.md)
           --fixed-step              advance the game clock by 1/60 s per frame
           --log FILE                also write the log to FILE
+          --trace-progress          log the player's position and found words whenever they change (kill checks)
           --gallery                 show the engine gallery
           --scene NAME              show one scene of the game alone: board, effects
           --level N                 with --scene board: the level shown (default 81)
@@ -30,7 +31,7 @@ public static class CommandLineParser
           --help                    print this text
         """;
 
-    private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--help", "-h"];
+    private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--trace-progress", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
         ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--export-audio"];
@@ -70,6 +71,7 @@ public static class CommandLineParser
                     "--fixed-step" => options with { FixedStep = true },
                     "--gallery" => options with { Gallery = true },
                     "--uncapped" => options with { Uncapped = true },
+                    "--trace-progress" => options with { TraceProgress = true },
                     _ => options with { Hidden = true },
                 };
                 continue;

@@ -41,6 +41,9 @@ public sealed record DesktopOptions
     /// <summary>No vsync and no frame cap (measurements).</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Log the player's position and found words whenever they change (the kill checks read it).</summary>
+    public bool TraceProgress { get; init; }
+
     /// <summary>Keep the window hidden (off-screen runs).</summary>
     public bool Hidden { get; init; }
 
