@@ -24,8 +24,16 @@ fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
 finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
 check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
 
-rm -rf "$out"; mkdir -p "$out"
+# Clears its own results; the folders of the other e2e suites (scripts/checks/e2e-<topic>.sh) stay.
+mkdir -p "$out"
+for old in "$out"/* "$out"/.[!.]*; do
+  [ -e "$old" ] || continue
+  [ -d "$old" ] && [ -f "$root/scripts/checks/e2e-$(basename "$old").sh" ] && continue
+  rm -rf "$old"
+done
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# These runs play without the demo ad network, so no consent dialog covers their screens.
+export VELTRANE_NO_ADS="${VELTRANE_NO_ADS:-1}"
 
 if [ "$build" -eq 1 ] || [ ! -x "$exe" ]; then
   if ! timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1; then

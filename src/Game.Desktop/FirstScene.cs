@@ -46,7 +46,7 @@ public static class FirstScene
         var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
         try
         {
-            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language, audio: new EngineAudioToolkit(services.Audio));
+            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language, MakerPartners(world, preferences, services.Options), new EngineAudioToolkit(services.Audio));
             return true;
         }
         catch (InvalidGameSettingsException)
@@ -55,6 +55,13 @@ public static class FirstScene
             return false;
         }
     }
+
+    /// <summary>The adverts, rewarded videos and analytics of the desktop: the demo ad network (unless switched off) and the analytics log.</summary>
+    private static GameServices MakerPartners(World world, PreferencesStore preferences, DesktopOptions options) => new()
+    {
+        Ads = new MakerAdsBridge(DemoAds.CreateServices(world, preferences, options.NoAds)),
+        Analytics = AnalyticsEvents.Instance,
+    };
 
     private static bool LoadTestScene(World world, DesktopServices services, TestScene testScene)
     {

@@ -25,6 +25,8 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var (daily, themes) = AddFeatureControllers(container, services);
         var game = container.AddChild("GameController").AddComponent(new GameController(_environment));
         PlugProgressionPartners(game.ProgressionPartners, daily, themes);
+        if (services.Analytics is IProgressionAnalytics analytics)
+            game.ProgressionPartners.Analytics = analytics;
         container.AddChild("FPSDisplay").Stretch().AddComponent<FPSDisplay>();
         scene.Add("Loader").AddComponent<Loader>();
         yield break;
@@ -47,7 +49,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
 
         container.AddChild("MediaController").AddComponent(media);
         container.AddChild("DailyChallengeController").AddComponent(daily);
-        container.AddChild("FortuneWheelController").AddComponent(new FortuneWheelController(NewStorage(), settings));
+        container.AddChild("FortuneWheelController").AddComponent(new FortuneWheelController(NewStorage(), settings, services.Ads as IRewardedVideos));
         var themes = container.AddChild("ThemeController").AddComponent(new ThemeController(ThemeSettingsReader.Load(_environment.Resources), NewStorage()));
         // Starts painting the chosen theme's picture while the rest loads.
         container.AddChild("ThemePictures").AddComponent<ThemePictures>();

@@ -30,7 +30,12 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The ads bridge tells the watch-video button whether a video is ready, when it can.
         var rewardedVideos = _environment.Services.Ads as IRewardedVideos;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
+        builders.Popups[PopupNames.WatchAd] = WatchAdPopupBuilder.Build;
+        builders.Popups[PopupNames.Rate] = RatePopupBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        // The banner follows the ads bridge when it has one.
+        if (_environment.Services.Ads is IBannerAds banner)
+            ui.Screens.Banner = banner;
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;
