@@ -30,20 +30,16 @@ public static class Analytics
     /// </summary>
     public static void OnProductPurchased(IPurchasedProduct iapProduct, object? product)
     {
+        if (iapProduct is not IAnalyticsProduct described)
+        {
+            CommonLogger.Log("Could not track analytics OnProductPurchased event: the product names no id or price kind");
+            return;
+        }
+
+        Track("OnProductPurchased", () => PurchaseText(described, CurrentCartType(), Language, Game?.Statistics.CommonLevelsCompleted ?? 0));
+        // The revenue report does not depend on the event text above having been built.
         try
         {
-            if (iapProduct is not IAnalyticsProduct described)
-                throw new InvalidOperationException("the product names no id or price kind");
-            var text = string.Format(
-                CultureInfo.InvariantCulture,
-                "shop_purchase:{0}:{1}:{2}:{3}:level{4}",
-                described.IsCoinPriced ? "gold" : "iap",
-                described.ProductId,
-                CartTypeText(CurrentCartType()),
-                Language,
-                (Game?.Statistics.CommonLevelsCompleted ?? 0) + 1);
-            VeltraneManager.DesignEvent(text, 1);
-
             if (product is not IStorePurchaseRecord { Metadata: { } metadata } record)
                 return;
             var cents = Math.Truncate(metadata.LocalizedPrice * 100m);
@@ -64,24 +60,28 @@ public static class Analytics
     public static void OnTutorial(TutorialAnalyticsStage stage) =>
         Track("OnTutorial", () => "Tutorial:" + Language + ":" + TutorialStage(stage));
 
+    /// <summary>"shop_purchase:" IAP type, product id, cart type, language and "level" + the next common level.</summary>
+    public static string PurchaseText(IAnalyticsProduct product, object? cartType, string language, int commonLevelsCompleted) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "shop_purchase:{0}:{1}:{2}:{3}:level{4}",
+            product.IsCoinPriced ? "gold" : "iap",
+            product.ProductId,
+            CartTypeText(cartType),
+            language,
+            commonLevelsCompleted + 1);
+
+    /// <summary>language:mode:range:level id of a level, in the game's language and quest range.</summary>
+    public static string LevelPart(Level level) => LevelPart(level, Language, Game?.GameSettings.AnalyticsQuestRange ?? 0);
+
     /// <summary>language:mode:range:level id of a level.</summary>
-    public static string LevelPart(Level level) =>
-        Language + ":" + (level.IsDailyPuzzle ? "daily" : "quest") + ":" + Range(level) + ":level" + LevelId(level);
+    public static string LevelPart(Level level, string language, int questRange) =>
+        language + ":" + (level.IsDailyPuzzle ? "daily" : "quest") + ":" + Range(level, questRange) + ":level" + LevelId(level);
 
-    /// <summary>"range" and three digits: the common level's number ÷ the quest range, or the daily puzzle's month.</summary>
-    public static string Range(Level level)
+    /// <summary>"range" and three digits: the common level's number ÷ the quest range (0 without one), or the daily puzzle's month.</summary>
+    public static string Range(Level level, int questRange)
     {
-        int value;
-        if (level.IsDailyPuzzle)
-        {
-            value = DailyMonth(level.Id);
-        }
-        else
-        {
-            var range = Game?.GameSettings.AnalyticsQuestRange ?? 0;
-            value = range == 0 ? 0 : level.GlobalNumber / range;
-        }
-
+        var value = level.IsDailyPuzzle ? DailyMonth(level.Id) : questRange == 0 ? 0 : level.GlobalNumber / questRange;
         return string.Format(CultureInfo.InvariantCulture, "range{0:000}", value);
     }
 

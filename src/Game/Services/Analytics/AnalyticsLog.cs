@@ -20,6 +20,8 @@ public sealed class AnalyticsLog
     /// <summary>Size at which the file is rotated.</summary>
     public const long RotateBytes = 4L * 1024 * 1024;
 
+    private static readonly UTF8Encoding NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly ConcurrentQueue<string> _queue = new();
     private readonly object _writeLock = new();
     private readonly string? _path;
@@ -86,7 +88,7 @@ public sealed class AnalyticsLog
             try
             {
                 RotateIfFull();
-                File.AppendAllText(_path, text.ToString(), Encoding.UTF8);
+                File.AppendAllText(_path, text.ToString(), NoMark);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
