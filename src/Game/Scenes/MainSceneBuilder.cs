@@ -30,6 +30,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The ads bridge tells the watch-video button whether a video is ready, when it can.
         var rewardedVideos = _environment.Services.Ads as IRewardedVideos;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
+        builders.Screens[ScreenNames.Levels] = LevelsScreenBuilder.Build;
+        builders.Screens[ScreenNames.Themes] = ThemesScreenBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
         yield return null;
 
