@@ -56,6 +56,7 @@ public sealed partial class PopupController
 
             IsShowingPopups = true;
             CurrentPopup = popup;
+            CommonLogger.Log("Popup: " + popup.Id);
             popup.IsShowing = true;
             popup.Callback = popupClosed;
             popup.Node.SetActive(true);
