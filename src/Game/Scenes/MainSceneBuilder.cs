@@ -33,6 +33,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var rewardedVideos = Singletons.TryGet<GameController>()?.Partners.RewardedVideos ?? NullRewardedVideos.Instance;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        // The tutorial's own rule decides where a start lands, until the tutorial controller answers it.
+        ui.Screens.Tutorial ??= new TutorialCompletion();
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;

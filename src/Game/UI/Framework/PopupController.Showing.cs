@@ -57,6 +57,7 @@ public sealed partial class PopupController
 
             IsShowingPopups = true;
             CurrentPopup = popup;
+            CommonLogger.Log("Popup: " + popup.Id);
             popup.IsShowing = true;
             popup.Callback = popupClosed;
             // A popup is a keyboard layer: while it shows, keys do not reach the wheel or the screen below.
