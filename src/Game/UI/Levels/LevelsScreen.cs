@@ -8,7 +8,7 @@ namespace VeltraneLab;
 /// it brings the album before the player's current one to the top of the view. The chapter buttons
 /// and level tiles of all cards come from two shared pools.
 /// </summary>
-public sealed class LevelsScreen : Screen
+public sealed class LevelsScreen : Screen, IRequiredConnections
 {
     private AlbumListHandler? _albumListHandler;
     private ObjectPool? _chaptersPool;
@@ -17,6 +17,16 @@ public sealed class LevelsScreen : Screen
     private ScreenController? _subscribedTo;
 
     public override ScreenNames Id => ScreenNames.Levels;
+
+    public IEnumerable<(string Name, object? Value)> RequiredConnections =>
+    [
+        (nameof(AlbumItemTemplate), AlbumItemTemplate),
+        (nameof(ChapterItemTemplate), ChapterItemTemplate),
+        (nameof(LevelItemTemplate), LevelItemTemplate),
+        (nameof(AlbumListContainer), AlbumListContainer),
+        (nameof(AlbumListScrollRect), AlbumListScrollRect),
+        (nameof(LevelsVlg), LevelsVlg),
+    ];
 
     public Node? AlbumItemTemplate { get; set; }
 

@@ -6,11 +6,19 @@ namespace VeltraneLab;
 /// The themes screen: every theme in a recycling list. Tapping an unlocked theme other than the
 /// current one selects it and goes back to the main menu; other taps only sound.
 /// </summary>
-public sealed class ThemesScreen : Screen
+public sealed class ThemesScreen : Screen, IRequiredConnections
 {
     private RecyclableListHandler<Theme>? _themeListHandler;
 
     public override ScreenNames Id => ScreenNames.Themes;
+
+    public IEnumerable<(string Name, object? Value)> RequiredConnections =>
+    [
+        (nameof(ThemeItemTemplate), ThemeItemTemplate),
+        (nameof(ThemeListContainer), ThemeListContainer),
+        (nameof(ThemeListScrollRect), ThemeListScrollRect),
+        (nameof(Covers), Covers),
+    ];
 
     public Node? ThemeItemTemplate { get; set; }
 
