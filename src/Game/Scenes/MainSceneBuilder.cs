@@ -32,7 +32,11 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The game controller's rewarded videos tell the watch-video button whether a video is ready.
         var rewardedVideos = Singletons.TryGet<GameController>()?.Partners.RewardedVideos ?? NullRewardedVideos.Instance;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
+        builders.Screens[ScreenNames.Levels] = LevelsScreenBuilder.Build;
+        builders.Screens[ScreenNames.Themes] = ThemesScreenBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        // The tutorial's own rule decides where a start lands, until the tutorial controller answers it.
+        ui.Screens.Tutorial ??= new TutorialCompletion();
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;

@@ -22,7 +22,6 @@ public static class GameComposition
     public static readonly IReadOnlyList<string> PendingNullPartners =
     [
         nameof(GamePartners.Tutorial),
-        "ScreenController.Tutorial",
         nameof(GamePartners.Store),
         nameof(GamePartners.Ads),
         nameof(GamePartners.RewardedVideos),
