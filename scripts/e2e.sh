@@ -24,13 +24,10 @@ fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
 finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
 check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
 
-# Clears its own results; the folders of the other e2e suites (scripts/checks/e2e-<topic>.sh) stay.
+# Only this suite's own results are cleared: the other suites keep theirs in folders beside them.
 mkdir -p "$out"
-for old in "$out"/* "$out"/.[!.]*; do
-  [ -e "$old" ] || continue
-  [ -d "$old" ] && [ -f "$root/scripts/checks/e2e-$(basename "$old").sh" ] && continue
-  rm -rf "$old"
-done
+(cd "$out" && rm -rf apt.log bad-script.txt badscene badscene.txt badscript badscript.txt board build.log effects \
+  gallery game images.txt kill9 nodisplay nodisplay.txt sigterm xdotool xdotool-board xdotool-game)
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 # These runs play without the demo ad network, so no consent dialog covers their screens.
 export VELTRANE_NO_ADS="${VELTRANE_NO_ADS:-1}"

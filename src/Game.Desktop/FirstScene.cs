@@ -46,7 +46,9 @@ public static class FirstScene
         var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
         try
         {
-            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language, MakerPartners(world, preferences, services.Options), new EngineAudioToolkit(services.Audio));
+            // The desktop's maker library is the demo ad network, unless --no-ads.
+            DemoAds.HostRunsNetwork = !services.Options.NoAds;
+            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language, audio: SynthesisedSounds(services));
             return true;
         }
         catch (InvalidGameSettingsException)
@@ -56,12 +58,9 @@ public static class FirstScene
         }
     }
 
-    /// <summary>The adverts, rewarded videos and analytics of the desktop: the demo ad network (unless switched off) and the analytics log.</summary>
-    private static GameServices MakerPartners(World world, PreferencesStore preferences, DesktopOptions options) => new()
-    {
-        Ads = new MakerAdsBridge(DemoAds.CreateServices(world, preferences, options.NoAds)),
-        Analytics = AnalyticsEvents.Instance,
-    };
+    /// <summary>The game's sounds over the window's sound device, synthesised on workers once the first frame is up.</summary>
+    private static EngineAudioToolkit SynthesisedSounds(DesktopServices services) =>
+        new(services.Audio, () => Task.Run(GameSoundBank.Build));
 
     private static bool LoadTestScene(World world, DesktopServices services, TestScene testScene)
     {
@@ -81,7 +80,7 @@ public static class FirstScene
         if (FindLevel(resources, services.Options.Language, number) is not { } level)
             return false;
         var theme = themes.Themes.Find(t => t.Id == BoardThemeId);
-        world.Scenes.Register(BoardTestScene.Name, new BoardTestScene(level, BoardTestScene.SampleProgress(level), theme, new EngineAudioToolkit(services.Audio)));
+        world.Scenes.Register(BoardTestScene.Name, new BoardTestScene(level, BoardTestScene.SampleProgress(level), theme, SynthesisedSounds(services)));
         world.Scenes.Load(BoardTestScene.Name);
         if (world.Scenes.FindFirst<LetterWheel>() is not { } wheel)
         {

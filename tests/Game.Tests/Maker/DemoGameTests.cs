@@ -126,12 +126,12 @@ public class DemoGameTests
 
     private ShippedGame Start(bool network = true)
     {
-        var services = new GameServices { Analytics = AnalyticsEvents.Instance };
-        var run = ShippedGame.Start(services: services, preferences: _preferences, beforeStart: world =>
+        MakerAdsBridge? bridge = null;
+        var run = ShippedGame.Start(replacePartners: p => p with { Ads = bridge!, RewardedVideos = bridge! }, preferences: _preferences, beforeStart: world =>
         {
             _services = DemoAds.CreateServices(world, _preferences, noAdsOption: !network, environment: _ => null);
             _services.DeviceCulture = () => "en-US";
-            services.Ads = new MakerAdsBridge(_services);
+            bridge = new MakerAdsBridge(_services);
             world.App.UrlOpener = url =>
             {
                 _opened.Add(url);

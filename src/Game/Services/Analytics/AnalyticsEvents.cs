@@ -1,7 +1,7 @@
 namespace VeltraneLab;
 
 /// <summary>The game's analytics partner: level starts, completions, hints and purchases go to <see cref="Analytics"/>.</summary>
-public sealed class AnalyticsEvents : IGameAnalytics, IProgressionAnalytics
+public sealed class AnalyticsEvents : IGameAnalytics
 {
     public static readonly AnalyticsEvents Instance = new();
 

@@ -15,6 +15,12 @@ public static class DemoAds
 
     public const string EnvironmentVariable = "VELTRANE_NO_ADS";
 
+    /// <summary>
+    /// Whether this host runs the demo network at all: the desktop executable turns it on (unless
+    /// --no-ads); tests and tools leave it off, so no advert or consent dialog covers their games.
+    /// </summary>
+    public static bool HostRunsNetwork { get; set; }
+
     /// <summary>Whether the network is forced off for this process (--no-ads or the environment).</summary>
     public static bool ForcedOff(bool noAdsOption, Func<string, string?>? environment = null)
     {
@@ -42,6 +48,9 @@ public static class DemoAds
     }
 
     /// <summary>The bridge's services for a desktop game: the analytics log in the data folder and the demo network unless switched off.</summary>
+    public static MakerServices CreateServices(World world, IPreferences preferences) => CreateServices(world, preferences, !HostRunsNetwork);
+
+    /// <summary>The bridge's services with the network forced off or not.</summary>
     public static MakerServices CreateServices(World world, IPreferences preferences, bool noAdsOption, Func<string, string?>? environment = null)
     {
         var folder = world.App.DataFolder;
