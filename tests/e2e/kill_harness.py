@@ -116,7 +116,7 @@ def run_trial(args, levels, chapter_starts, n, rng, out):
     if os.path.exists(log):
         os.remove(log)
     process = subprocess.Popen(
-        [args.exe, "--script", script, "--data-dir", data, "--log", log, "--size", "540x960", "--trace-progress"],
+        [args.exe, "--script", script, "--data-dir", data, "--log", log, "--size", "540x960", "--trace-progress", "--no-ads"],
         stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     trace, seen, started, deadline = [], 0, None, time.monotonic() + args.start_timeout
     while True:
@@ -210,7 +210,7 @@ def main():
 
     # The restart after the last kill loads cleanly.
     final_log = os.path.join(out, "final.log")
-    code = subprocess.run([args.exe, "--frames", "60", "--data-dir", args.data, "--log", final_log, "--size", "540x960"],
+    code = subprocess.run([args.exe, "--frames", "60", "--data-dir", args.data, "--log", final_log, "--size", "540x960", "--no-ads"],
                           stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, timeout=120).returncode
     problems = trial_log_problems(final_log) if os.path.exists(final_log) else ["no log"]
     if code != 0 or problems:

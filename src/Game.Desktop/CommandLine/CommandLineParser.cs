@@ -25,13 +25,14 @@ public static class CommandLineParser
           --level N                 with --scene board: the level shown (default 81)
           --uncapped                no vsync and no frame cap (measurements)
           --hidden                  keep the window hidden
+          --no-ads                  switch the demo ad network off (no adverts, no videos, no consent request)
           --check-image PNG         check that a screenshot is not blank, then exit (0 = fine)
           --expect X,Y,W,H=#RRGGBB  with --check-image: the region must hold that colour (repeatable)
           --export-audio DIR        write every synthesised sound and the music as WAV files into DIR, then exit
           --help                    print this text
         """;
 
-    private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--trace-progress", "--help", "-h"];
+    private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--no-ads", "--trace-progress", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
         ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--export-audio"];
@@ -72,6 +73,7 @@ public static class CommandLineParser
                     "--gallery" => options with { Gallery = true },
                     "--uncapped" => options with { Uncapped = true },
                     "--trace-progress" => options with { TraceProgress = true },
+                    "--no-ads" => options with { NoAds = true },
                     _ => options with { Hidden = true },
                 };
                 continue;

@@ -44,6 +44,9 @@ public sealed record DesktopOptions
     /// <summary>Log the player's position and found words whenever they change (the kill checks read it).</summary>
     public bool TraceProgress { get; init; }
 
+    /// <summary>The demo ad network is off (--no-ads).</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>Keep the window hidden (off-screen runs).</summary>
     public bool Hidden { get; init; }
 
