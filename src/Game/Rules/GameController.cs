@@ -103,6 +103,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         _gameRepository.CommitChanges();
         if (CurrentLevel != null)
             _levelRepository.SaveLevel(CurrentLevel);
+        Committer.MarkCommitted(ProgressFingerprint());
     }
 
     /// <summary>Starts <paramref name="level"/>; none shows the main menu.</summary>

@@ -26,6 +26,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var effectsHolder = main.AddChild("Overlay").Stretch();
 
         var builders = new UiBuilders { HomeScreenId = ScreenNames.MainMenu };
+        MenuBuilders.Register(builders);
         GameScreen? gameScreen = null;
         // The ads bridge tells the watch-video button whether a video is ready, when it can.
         var rewardedVideos = _environment.Services.Ads as IRewardedVideos;

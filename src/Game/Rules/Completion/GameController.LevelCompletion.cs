@@ -17,8 +17,9 @@ public sealed partial class GameController
     /// Records the completion of the current level: resets and saves its progress, counts it,
     /// moves the position and pays the chapter reward on a first completion, fills
     /// <see cref="CompletedLevelInfo"/>, and shows the level completed screen after
-    /// <see cref="GameSettings.LevelCompletedScreenDelay"/> seconds. The global save and the
-    /// statistics reach the store at the next pause, quit or purchase.
+    /// <see cref="GameSettings.LevelCompletedScreenDelay"/> seconds. The new position, the chapter
+    /// coins and the statistics are written and flushed before the level's reset progress, so a
+    /// crash at any moment never leaves a reset level with the position still on it.
     /// </summary>
     public void CompleteLevel()
     {
@@ -29,7 +30,6 @@ public sealed partial class GameController
         CompletedLevelInfo = info;
         _services.Feedback.ShowPraise();
         level.Reset();
-        _levelRepository.SaveLevel(level);
 
         if (level.IsDailyPuzzle)
             CompleteDailyPuzzle(level);
@@ -38,7 +38,11 @@ public sealed partial class GameController
         else
             CompleteFirstTime(level, info);
 
+        _gameRepository.SetGameSave(GameSave);
+        _gameRepository.SaveStatistics(Statistics);
         _gameRepository.CommitChanges();
+        _levelRepository.SaveLevel(level);
+        Committer.MarkCommitted(ProgressFingerprint());
         ProgressionPartners.ScreenBlocker.SetBlockOnScreen(_services.Screens.CurrentScreenId, block: true);
         this.Schedule(() => ShowLevelCompleted(info), GameSettings.LevelCompletedScreenDelay);
     }
