@@ -23,8 +23,10 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         container.AddChild("LocalizationController").AddComponent(new LocalizationController(_environment.Localization));
         var services = _environment.Services;
         var (daily, themes) = AddFeatureControllers(container, services);
+        var tutorial = AddTutorial(container, services);
         var game = container.AddChild("GameController").AddComponent(new GameController(_environment));
         PlugProgressionPartners(game.ProgressionPartners, daily, themes);
+        game.ProgressionPartners.Tutorial = tutorial;
         container.AddChild("FPSDisplay").Stretch().AddComponent<FPSDisplay>();
         scene.Add("Loader").AddComponent<Loader>();
         yield break;
@@ -54,6 +56,16 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         container.AddChild("SessionController").AddComponent(new SessionController(NewStorage(), settings));
         container.AddChild("RateController").AddComponent(new RateController(NewStorage(), settings));
         return (daily, themes);
+    }
+
+    /// <summary>The tutorial, over its own storage; word judging asks it unless the host gave its own.</summary>
+    private TutorialController AddTutorial(Node container, GameServices services)
+    {
+        var tutorial = new TutorialController(NewStorage(), NullTutorialAnalytics.Instance);
+        if (services.Tutorial == StandInServices.Instance)
+            services.Tutorial = tutorial;
+        container.AddChild("TutorialController").AddComponent(tutorial);
+        return tutorial;
     }
 
     /// <summary>Completion and hints reach the daily puzzle, themes and the main scene's screens and popups.</summary>

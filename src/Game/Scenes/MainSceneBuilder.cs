@@ -31,6 +31,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The ads bridge tells the watch-video button whether a video is ready, when it can.
         var rewardedVideos = _environment.Services.Ads as IRewardedVideos;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
+        builders.Popups[PopupNames.TutorialShowcase] = parent =>
+            TutorialShowcasePopupBuilder.Build(parent, gameScreen?.Node.Find(GameScreenBuilder.BottomName));
         var ui = MainUiBuilder.Build(uiHolder, builders);
         yield return null;
 
@@ -43,9 +45,26 @@ public sealed class MainSceneBuilder : ISceneBuilder
     private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen)
     {
         GameScreenBuilder.Connect(controller, gameScreen);
+        ConnectTutorial(controller, screens, gameScreen);
         if (gameScreen.LetterWheel is { } wheel)
             screens.OnScreenChanged += wheel.OnScreenChanged;
         if (Singletons.TryGet<DailyChallengeController>() is { } daily)
             daily.AwardedWordCoinsChanged += controller.UpdateWordCoins;
+    }
+
+    // The first level's guidance on the game screen; the start-up asks the tutorial whether to show the menu.
+    private static void ConnectTutorial(UIController controller, ScreenController screens, GameScreen gameScreen)
+    {
+        var control = TutorialControlBuilder.Build(gameScreen);
+        TutorialControlBuilder.AddShowcaseRings(gameScreen);
+        controller.TutorialControl = control;
+        if (Singletons.TryGet<TutorialController>() is not { } tutorial)
+        {
+            CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
+            return;
+        }
+
+        gameScreen.Tutorial = tutorial;
+        screens.Tutorial = tutorial;
     }
 }

@@ -40,12 +40,16 @@ internal sealed class ShippedGame
 
     public LetterWheel Wheel => Screen.LetterWheel!;
 
-    public static ShippedGame Start(string language = "en")
+    /// <param name="guided">Level 1 opens with its guidance, as for a new player; otherwise the player skipped it before.</param>
+    public static ShippedGame Start(string language = "en", bool guided = false)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2025, 3, 14, 9, 0, 0, TimeSpan.Zero));
         var host = new HeadlessHost(clock);
         var audio = new RecordingAudioToolkit();
-        GameBootstrap.Start(host.World, new FolderResources(ContentFolder()), new MemoryPreferences(), new MemoryDataFolder(), language, audio: audio);
+        var preferences = new MemoryPreferences();
+        if (!guided)
+            preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
+        GameBootstrap.Start(host.World, new FolderResources(ContentFolder()), preferences, new MemoryDataFolder(), language, audio: audio);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
         var game = new ShippedGame(host, clock, audio);
         game.Settle();
