@@ -188,13 +188,20 @@ public sealed class TutorialControl : Component
 
         finger.SetActive(true);
         finger.Position = transforms[0].Position;
+        // In the finger's parent space, which moves with the screen: the letters may be mid-slide now.
+        var parent = finger.Parent!;
+        var points = transforms.Select(t => parent.InverseTransformPoint(t.Position)).ToList();
         var sequence = tweens.Sequence();
-        for (var i = 1; i < transforms.Count; i++)
-            sequence.Append(finger.WorldMoveTo(transforms[i].Position, FingerMoveDuration, Ease.InOutSine));
+        for (var i = 1; i < points.Count; i++)
+        {
+            var target = points[i];
+            sequence.Append(tweens.To(() => finger.LocalPosition, v => finger.LocalPosition = v, target, FingerMoveDuration)
+                .SetTarget(finger).SetEase(Ease.InOutSine));
+        }
+
         sequence.AppendInterval(FingerIntervalDuration);
         // Back to the first letter at once for the next pass.
-        var start = transforms[0];
-        sequence.AppendCallback(() => finger.Position = start.Position);
+        sequence.AppendCallback(() => finger.LocalPosition = points[0]);
         sequence.SetLoops(-1).SetId(_fingerAnimationId);
     }
 

@@ -79,7 +79,8 @@ public sealed class TutorialShowcasePopup : Popup
             foreach (var control in request.ControlsToBeShowcased)
             {
                 var node = control.Node;
-                _showcasedControls.Add((control, node.Parent!, node.SiblingIndex));
+                var home = node.Parent ?? throw new InvalidOperationException(node.Name + " has no place on the game screen to go back to");
+                _showcasedControls.Add((control, home, node.SiblingIndex));
                 control.Showcase();
                 node.SetParent(Node, keepWorldPosition: true);
                 // Above the dim, below the tip.
