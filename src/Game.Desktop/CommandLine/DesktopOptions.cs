@@ -49,4 +49,7 @@ public sealed record DesktopOptions
 
     /// <summary>Regions of the checked screenshot that must hold a colour (--expect, repeatable).</summary>
     public IReadOnlyList<ImageExpectation> Expectations { get; init; } = [];
+
+    /// <summary>Write every synthesised sound and the music as WAV files into this folder, then exit.</summary>
+    public string? ExportAudio { get; init; }
 }

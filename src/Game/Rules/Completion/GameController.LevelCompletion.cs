@@ -28,7 +28,7 @@ public sealed partial class GameController
             return;
         var info = new CompletedLevelInfo(level);
         CompletedLevelInfo = info;
-        _services.Feedback.ShowPraise();
+        _partners.Feedback.ShowPraise();
         level.Reset();
 
         if (level.IsDailyPuzzle)
@@ -43,17 +43,17 @@ public sealed partial class GameController
         _gameRepository.CommitChanges();
         _levelRepository.SaveLevel(level);
         Committer.MarkCommitted(ProgressFingerprint());
-        ProgressionPartners.ScreenBlocker.SetBlockOnScreen(_services.Screens.CurrentScreenId, block: true);
+        _partners.Screens.SetBlockOnScreen(_partners.Screens.CurrentScreenId, block: true);
         this.Schedule(() => ShowLevelCompleted(info), GameSettings.LevelCompletedScreenDelay);
     }
 
     private void CompleteDailyPuzzle(Level level)
     {
-        ProgressionPartners.DailyChallenge.OnLevelCompleted(level);
+        _partners.DailyChallenge.OnLevelCompleted(level);
         Statistics.LevelsCompleted++;
         Statistics.DailyPuzzlesCompleted++;
         CurrentLevel = _levelRepository.GetCurrentCommonLevel(GameSave);
-        ProgressionPartners.Analytics.OnLevelCompleted(level);
+        _partners.Analytics.OnLevelCompleted(level);
     }
 
     // A replay pays nothing, counts nothing and leaves the position; next comes the level after it.
@@ -65,10 +65,10 @@ public sealed partial class GameController
 
     private void CompleteFirstTime(Level level, CompletedLevelInfo info)
     {
-        var lockedTheme = ProgressionPartners.Themes.GetFirstLockedTheme();
+        var lockedTheme = _partners.Themes.GetFirstLockedTheme();
         Statistics.LevelsCompleted++;
         Statistics.CommonLevelsCompleted++;
-        ProgressionPartners.Analytics.OnLevelCompleted(level);
+        _partners.Analytics.OnLevelCompleted(level);
 
         var chapter = level.Chapter!;
         MovePositionPast(level, chapter, info);
@@ -127,8 +127,8 @@ public sealed partial class GameController
 
     private void ShowLevelCompleted(CompletedLevelInfo info)
     {
-        _services.Screens.Show(ScreenNames.LevelCompleted, back: false, animateHiding: true, animateShowing: true);
-        ProgressionPartners.Tutorial.OnLevelCompletedScreenShown(info.CompletedLevel);
-        _services.Sounds.PlaySound(Sfx.LevelCompleted);
+        _partners.Screens.Show(ScreenNames.LevelCompleted, back: false, animateHiding: true, animateShowing: true);
+        _partners.Tutorial.OnLevelCompletedScreenShown(info.CompletedLevel);
+        _partners.Sounds.PlaySound(Sfx.LevelCompleted);
     }
 }

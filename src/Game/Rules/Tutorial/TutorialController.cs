@@ -7,7 +7,7 @@ namespace VeltraneLab;
 /// stages of a new player reported once each. What was shown is kept in <see cref="TutorialRepository"/>.
 /// </summary>
 public sealed class TutorialController : SingletonComponent<TutorialController>,
-    ITutorialHooks, ITutorialState, IGameScreenTutorial, ITutorialProgressHooks
+    ITutorialHooks, ITutorialState, IGameScreenTutorial
 {
     public const string DailyPuzzleIntroductionTerm = "tutorial/dailypuzzleintroduction";
     public const string FirstBonusWordTerm = "tutorial/firstbonuswordfound";
@@ -18,19 +18,18 @@ public sealed class TutorialController : SingletonComponent<TutorialController>,
     private bool _onboarding;
 
     /// <param name="storage">The tutorial's own storage.</param>
-    /// <param name="analytics">Where stages are reported.</param>
     /// <param name="views">The overlay and popups; the main scene's, found when needed, when none is given.</param>
     /// <param name="randomizedIndices">The random order words are offered in; the shared one when none is given.</param>
-    public TutorialController(IGameStorage storage, ITutorialAnalytics analytics, ITutorialViews? views = null,
+    public TutorialController(IGameStorage storage, ITutorialViews? views = null,
         Func<int, IReadOnlyList<int>>? randomizedIndices = null)
     {
         _repository = new TutorialRepository(storage);
-        Analytics = analytics;
         Views = views ?? TutorialViewsRelay.Instance;
         _randomizedIndices = randomizedIndices ?? ListUtils.GetRandomizedIndices;
     }
 
-    public ITutorialAnalytics Analytics { get; set; }
+    /// <summary>Where stages are reported; the game's analytics partner (its null object until one is plugged in).</summary>
+    public IGameAnalytics Analytics { get; set; } = NullAnalytics.Instance;
 
     public ITutorialViews Views { get; set; }
 

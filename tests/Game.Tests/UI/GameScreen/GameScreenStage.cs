@@ -71,7 +71,7 @@ internal sealed class GameScreenStage
     }
 
     /// <param name="guided">Level 1 opens with its guidance, as for a new player; otherwise the player skipped it before.</param>
-    public static GameScreenStage Start(string language = "en", GameServices? services = null, bool guided = false)
+    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, bool guided = false)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero));
         var host = new HeadlessHost(clock);
@@ -79,7 +79,7 @@ internal sealed class GameScreenStage
         var preferences = new MemoryPreferences();
         if (!guided)
             preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
-        GameBootstrap.Start(host.World, Resources(language), preferences, new MemoryDataFolder(), language, services, audio);
+        GameBootstrap.Start(host.World, Resources(language), preferences, new MemoryDataFolder(), language, replacePartners, audio);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
         var stage = new GameScreenStage(host, clock, audio);
         stage.Settle();
