@@ -35,38 +35,37 @@ public sealed class MainSceneBuilder : ISceneBuilder
         builders.Popups[PopupNames.TutorialShowcase] = parent =>
             TutorialShowcasePopupBuilder.Build(parent, gameScreen?.Node.Find(GameScreenBuilder.BottomName));
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
+        var tutorial = Singletons.TryGet<TutorialController>();
+        if (tutorial != null)
+            ui.Screens.Tutorial = tutorial;
+        else
+            CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;
         var controller = UIControllerBuilder.Build(effectsHolder, vfxHolder, screens: ui.Screens);
         if (gameScreen != null)
-            Connect(controller, ui.Screens, gameScreen);
+            Connect(controller, ui.Screens, gameScreen, tutorial);
         main.AddComponent<CompositionCheck>();
     }
 
-    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen)
+    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen, TutorialController? tutorial)
     {
         GameScreenBuilder.Connect(controller, gameScreen);
-        ConnectTutorial(controller, screens, gameScreen);
+        ConnectTutorial(controller, gameScreen, tutorial);
         if (gameScreen.LetterWheel is { } wheel)
             screens.OnScreenChanged += wheel.OnScreenChanged;
         if (Singletons.TryGet<DailyChallengeController>() is { } daily)
             daily.AwardedWordCoinsChanged += controller.UpdateWordCoins;
     }
 
-    // The first level's guidance on the game screen; the start-up asks the tutorial whether to show the menu.
-    private static void ConnectTutorial(UIController controller, ScreenController screens, GameScreen gameScreen)
+    // The first level's guidance on the game screen, and the showcase rings of its buttons.
+    private static void ConnectTutorial(UIController controller, GameScreen gameScreen, TutorialController? tutorial)
     {
         var control = TutorialControlBuilder.Build(gameScreen);
         TutorialControlBuilder.AddShowcaseRings(gameScreen);
         controller.TutorialControl = control;
-        if (Singletons.TryGet<TutorialController>() is not { } tutorial)
-        {
-            CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
-            return;
-        }
-
         gameScreen.Tutorial = tutorial;
-        screens.Tutorial = tutorial;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Input;
 
 namespace VeltraneLab;
 
@@ -24,6 +25,8 @@ public static class TutorialControlBuilder
     public static TutorialControl Build(GameScreen screen)
     {
         var node = screen.Node.AddChild("TutorialControl").Stretch();
+        // While guiding, keys reach the lifted wheel and nothing under the overlay.
+        node.AddComponent<KeyboardLayer>();
         var overlay = node.AddChild("Overlay").Stretch();
         overlay.AddComponent(new Image { Color = UiPalette.Dim.WithAlpha(0.8f) });
         var group = overlay.AddComponent<AlphaGroup>();
