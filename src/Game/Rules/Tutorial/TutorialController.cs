@@ -139,6 +139,7 @@ public sealed class TutorialController : SingletonComponent<TutorialController>,
         if (_onboarding && level == _currentLevel)
         {
             CurrentOnboardingWord = levelCompleted ? null : level.GetNextUnsolvedWord(_randomizedIndices);
+            CommonLogger.Log("Tutorial: next word " + (CurrentOnboardingWord?.Value ?? "none"));
             Views.OnOnboardingWordFound(foundWord, CurrentOnboardingWord, levelCompleted);
             if (levelCompleted || CurrentOnboardingWord == null)
                 _onboarding = false;
