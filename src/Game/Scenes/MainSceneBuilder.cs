@@ -32,6 +32,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The game controller's rewarded videos tell the watch-video button whether a video is ready.
         var rewardedVideos = Singletons.TryGet<GameController>()?.Partners.RewardedVideos ?? NullRewardedVideos.Instance;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
+        builders.Screens[ScreenNames.Levels] = LevelsScreenBuilder.Build;
+        builders.Screens[ScreenNames.Themes] = ThemesScreenBuilder.Build;
         builders.Popups[PopupNames.TutorialShowcase] = parent =>
             TutorialShowcasePopupBuilder.Build(parent, gameScreen?.Node.Find(GameScreenBuilder.BottomName));
         var ui = MainUiBuilder.Build(uiHolder, builders);
