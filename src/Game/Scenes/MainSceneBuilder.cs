@@ -36,7 +36,12 @@ public sealed class MainSceneBuilder : ISceneBuilder
         builders.Screens[ScreenNames.Themes] = ThemesScreenBuilder.Build;
         builders.Popups[PopupNames.TutorialShowcase] = parent =>
             TutorialShowcasePopupBuilder.Build(parent, gameScreen?.Node.Find(GameScreenBuilder.BottomName));
+        builders.Popups[PopupNames.WatchAd] = WatchAdPopupBuilder.Build;
+        builders.Popups[PopupNames.Rate] = RatePopupBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        // The banner follows the ads bridge when it has one.
+        if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
+            ui.Screens.Banner = banner;
         // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
         var tutorial = Singletons.TryGet<TutorialController>();
         if (tutorial != null)

@@ -22,9 +22,6 @@ public static class GameComposition
     public static readonly IReadOnlyList<string> PendingNullPartners =
     [
         nameof(GamePartners.Store),
-        nameof(GamePartners.Ads),
-        nameof(GamePartners.RewardedVideos),
-        nameof(GamePartners.Analytics),
     ];
 
     /// <summary>The shipped game's partners over the persistent controllers of the loader scene.</summary>
@@ -39,6 +36,9 @@ public static class GameComposition
         Sounds = controllers.Media,
         DailyChallenge = controllers.Daily,
         Themes = controllers.Themes,
+        Ads = controllers.Ads,
+        RewardedVideos = controllers.Ads,
+        Analytics = AnalyticsEvents.Instance,
         Tutorial = controllers.Tutorial,
     };
 
@@ -108,5 +108,6 @@ public sealed record CompositionGap(string Name, string Problem)
 /// <param name="Media">Sounds and music.</param>
 /// <param name="Daily">The daily puzzle.</param>
 /// <param name="Themes">The themes.</param>
+/// <param name="Ads">The maker's library: adverts, rewarded videos, the banner, analytics.</param>
 /// <param name="Tutorial">The tutorial.</param>
-public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, TutorialController Tutorial);
+public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads, TutorialController Tutorial);

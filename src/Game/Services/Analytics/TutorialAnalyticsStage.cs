@@ -1,6 +1,6 @@
 namespace VeltraneLab;
 
-/// <summary>The steps of a new player's first minutes, each reported once to analytics.</summary>
+/// <summary>The stages of the first level's guidance that are reported.</summary>
 public enum TutorialAnalyticsStage
 {
     LoadingScreen = 0,
