@@ -41,6 +41,9 @@ public sealed record DesktopOptions
     /// <summary>No vsync and no frame cap (measurements).</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>The demo ad network is off (--no-ads).</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>Keep the window hidden (off-screen runs).</summary>
     public bool Hidden { get; init; }
 
