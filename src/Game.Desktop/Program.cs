@@ -4,6 +4,7 @@ using Engine.Raylib.Window;
 using Veltrane.Desktop.CommandLine;
 using Veltrane.Desktop.Hosting;
 using Veltrane.Desktop.Scripting;
+using VeltraneLab;
 
 namespace Veltrane.Desktop;
 
@@ -42,10 +43,20 @@ public static class Program
         }
     }
 
+    private static int WriteIcon(string path)
+    {
+        if (PngWriter.Save(AppIcon.Draw(), path))
+            return 0;
+        Log.Error($"Could not write the icon to {path}");
+        return 1;
+    }
+
     private static int Run(DesktopOptions options)
     {
         if (options.CheckImage != null)
             return ImageCheck.Run(options.CheckImage, options.Expectations);
+        if (options.WriteIcon != null)
+            return WriteIcon(options.WriteIcon);
         if (options.ExportAudio != null)
             return AudioExport.Run(options.ExportAudio);
 

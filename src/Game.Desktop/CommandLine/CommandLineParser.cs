@@ -29,13 +29,14 @@ public static class CommandLineParser
           --check-image PNG         check that a screenshot is not blank, then exit (0 = fine)
           --expect X,Y,W,H=#RRGGBB  with --check-image: the region must hold that colour (repeatable)
           --export-audio DIR        write every synthesised sound and the music as WAV files into DIR, then exit
+          --write-icon PNG          write the game's application icon (256 x 256) as a PNG file, then exit
           --help                    print this text
         """;
 
     private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--no-ads", "--trace-progress", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
-        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--export-audio"];
+        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--export-audio", "--write-icon"];
 
     private static readonly Dictionary<string, TestScene> SceneNames = new(StringComparer.Ordinal)
     {
@@ -154,6 +155,9 @@ public static class CommandLineParser
                 if (!SceneNames.TryGetValue(value, out var scene))
                     return $"--scene: '{value}' is not a scene (board, effects)";
                 options = options with { Scene = scene };
+                return null;
+            case "--write-icon":
+                options = options with { WriteIcon = value };
                 return null;
             case "--export-audio":
                 options = options with { ExportAudio = value };

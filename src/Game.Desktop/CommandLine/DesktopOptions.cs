@@ -58,4 +58,7 @@ public sealed record DesktopOptions
 
     /// <summary>Write every synthesised sound and the music as WAV files into this folder, then exit.</summary>
     public string? ExportAudio { get; init; }
+
+    /// <summary>Write the application icon as a PNG file to this path, then exit.</summary>
+    public string? WriteIcon { get; init; }
 }
