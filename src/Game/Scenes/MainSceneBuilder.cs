@@ -40,6 +40,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The banner follows the ads bridge when it has one.
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
+        DemoAdsRow.Add(ui, Singletons.TryGet<GameController>()?.Partners.Ads as MakerAdsBridge);
         // The tutorial's own rule decides where a start lands, until the tutorial controller answers it.
         ui.Screens.Tutorial ??= new TutorialCompletion();
         yield return null;
