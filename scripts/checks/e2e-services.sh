@@ -74,10 +74,11 @@ check "consent screenshot: white card, green accept button, blue links" \
   shot first/consent-en.png --expect 60,300,420,40=#FFFFFF --expect 150,560,240,50=#4FBF58 --expect 60,420,420,100=#1A88FF
 check "consent stored in the preferences" grep -q '"gdprconsent"' "$out/first-data/prefs.json"
 check "analytics.log: one JSON object per line" json_lines "$(analytics first)"
-check "analytics.log: level 1 started, ended, its screen view and the menu view" bash -c "
+check "analytics.log: level 1 started, its tutorial stages, its end, its screen view and the menu view" bash -c "
   f='$(analytics first)'
   grep -q '\"channel\":\"sdk\",\"kind\":\"design\",\"name\":\"puzzle_start_v2:en:quest:range000:level0001\"' \"\$f\" &&
   grep -q '\"channel\":\"sdk\",\"kind\":\"design\",\"name\":\"puzzle_end_v2:en:quest:range000:level0001\"' \"\$f\" &&
+  for stage in 1_01_Loading 1_02_Word1 1_03_Word2 1_04_Victory 1_05_Next; do grep -q \"\\\"name\\\":\\\"Tutorial:en:\$stage\\\"\" \"\$f\" || exit 1; done &&
   grep -q '\"channel\":\"tracker\",\"kind\":\"screen\",\"name\":\"Level_0001\"' \"\$f\" &&
   grep -q '\"channel\":\"tracker\",\"kind\":\"screen\",\"name\":\"Menu\"' \"\$f\""
 check "watch-video button lit once the demo video loaded" shot first/video-ready.png --expect 440,590,80,50=#7D62F0
