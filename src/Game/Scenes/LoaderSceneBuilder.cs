@@ -23,6 +23,9 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         container.AddChild("LocalizationController").AddComponent(new LocalizationController(_environment.Localization));
         var services = _environment.Services;
         var (daily, themes) = AddFeatureControllers(container, services);
+        var store = StoreComposition.Add(container, _environment, services.Ads as IPurchaseRevenue);
+        if (services.Store == StandInServices.Instance)
+            services.Store = store;
         var game = container.AddChild("GameController").AddComponent(new GameController(_environment));
         PlugProgressionPartners(game.ProgressionPartners, daily, themes);
         container.AddChild("FPSDisplay").Stretch().AddComponent<FPSDisplay>();
