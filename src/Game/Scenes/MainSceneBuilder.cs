@@ -7,7 +7,8 @@ namespace VeltraneLab;
 /// placeholders until they are built), and above them the UI controller's effects layer with the
 /// flying coins. The background effect plays on the game screen, above its backdrop. The theme's
 /// picture is painted before the scene shows. On a first start the screen controller goes straight
-/// into the current level.
+/// into the current level. On its first frame the <see cref="CompositionCheck"/> logs what is still
+/// not wired.
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
@@ -26,9 +27,10 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var effectsHolder = main.AddChild("Overlay").Stretch();
 
         var builders = new UiBuilders { HomeScreenId = ScreenNames.MainMenu };
+        MenuBuilders.Register(builders);
         GameScreen? gameScreen = null;
-        // The ads bridge tells the watch-video button whether a video is ready, when it can.
-        var rewardedVideos = _environment.Services.Ads as IRewardedVideos;
+        // The game controller's rewarded videos tell the watch-video button whether a video is ready.
+        var rewardedVideos = Singletons.TryGet<GameController>()?.Partners.RewardedVideos ?? NullRewardedVideos.Instance;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
         var ui = MainUiBuilder.Build(uiHolder, builders);
         yield return null;
@@ -37,6 +39,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var controller = UIControllerBuilder.Build(effectsHolder, vfxHolder, screens: ui.Screens);
         if (gameScreen != null)
             Connect(controller, ui.Screens, gameScreen);
+        main.AddComponent<CompositionCheck>();
     }
 
     private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen)

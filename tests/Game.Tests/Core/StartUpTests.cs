@@ -59,8 +59,9 @@ public class StartUpTests
         Assert.NotNull(ThemeController.Instance);
         Assert.NotNull(SessionController.Instance);
         Assert.NotNull(RateController.Instance);
-        Assert.Same(MediaController.Instance, environment.Services.Sounds);
-        Assert.Same(DailyChallengeController.Instance, environment.Services.DailyChallenge);
+        Assert.Same(MediaController.Instance, game.Partners.Sounds);
+        Assert.Same(DailyChallengeController.Instance, game.Partners.DailyChallenge);
+        Assert.Same(ThemeController.Instance, game.Partners.Themes);
 
         host.World.Quit();
         Assert.True(dataFolder.Exists("en-level1.sav"));

@@ -49,7 +49,7 @@ internal sealed class StoreRig
         var settings = StoreSettingsReader.Parse(catalogue);
         var scene = Host.World.Scenes.CreateScene("Store");
         Sandbox = scene.Add("Sandbox").AddComponent(new SandboxStore(settings.SandboxStore, folder));
-        var partners = new StorePartners { Wallet = Wallet, Popups = Popups, PopupStack = Popups, Revenue = Revenue };
+        var partners = new StorePartners { Wallet = Wallet, Popups = Popups, Revenue = Revenue };
         Store = scene.Add("Store").AddComponent(new IAPController(settings, new PreferencesGameStorage(preferences, new FixedLanguage()), Sandbox, partners));
         ((IPurchaseEvents)Store).ProductPurchased += Grant;
         Host.Step();
@@ -122,7 +122,7 @@ internal sealed class FakeWallet : IStoreWallet
     public bool HasReachedCommonLevel(int globalNumber) => Level >= globalNumber;
 }
 
-internal sealed class RecordingPopups : IPopupNavigator, IPopupStack
+internal sealed class RecordingPopups : IPopupNavigator
 {
     public List<(PopupNames Popup, object? Data)> Shown { get; } = [];
 

@@ -93,8 +93,8 @@ public sealed partial class IAPController
         EndPurchase(product);
         if (reason == PurchaseFailureReason.UserCancelled)
         {
-            if (_partners.PopupStack.CurrentPopupId == PopupNames.ImpulsiveOffer)
-                _partners.PopupStack.HideCurrentPopup();
+            if (_partners.Popups.CurrentPopupId == PopupNames.ImpulsiveOffer)
+                _partners.Popups.HideCurrentPopup();
             return;
         }
 

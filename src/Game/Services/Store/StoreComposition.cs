@@ -17,7 +17,6 @@ public static class StoreComposition
         {
             Wallet = GameControllerWallet.Instance,
             Popups = UiNavigation.Instance,
-            PopupStack = UiNavigation.Instance,
             Revenue = revenue ?? NullPurchaseRevenue.Instance,
         };
         var storage = new PreferencesGameStorage(environment.Preferences, environment.Localization);

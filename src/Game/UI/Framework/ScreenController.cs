@@ -7,7 +7,7 @@ namespace VeltraneLab;
 /// screen shown before for <see cref="GoBack"/>. Reads the back key for the screen side (after the
 /// popups: a press while a popup shows never reaches a screen).
 /// </summary>
-public sealed class ScreenController : SingletonComponent<ScreenController>, IScreenNavigator, IScreenBlocker
+public sealed class ScreenController : SingletonComponent<ScreenController>, IScreenNavigator, IRequiredConnections
 {
     private ScreenNames? _previousScreenId;
     private PopupController? _popups;
@@ -43,6 +43,8 @@ public sealed class ScreenController : SingletonComponent<ScreenController>, ISc
     /// straight into the current level.
     /// </summary>
     public ITutorialState? Tutorial { get; set; }
+
+    IEnumerable<(string Name, object? Value)> IRequiredConnections.RequiredConnections => [(nameof(Tutorial), Tutorial)];
 
     /// <summary>The popup controller whose popups take the back key first; the scene's when not set.</summary>
     public PopupController? Popups

@@ -70,12 +70,12 @@ internal sealed class GameScreenStage
             .Add("Localization/fr", """{ "common/levelformat": "Niveau {value}" }""");
     }
 
-    public static GameScreenStage Start(string language = "en", GameServices? services = null)
+    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero));
         var host = new HeadlessHost(clock);
         var audio = new RecordingAudioToolkit();
-        GameBootstrap.Start(host.World, Resources(language), new MemoryPreferences(), new MemoryDataFolder(), language, services, audio);
+        GameBootstrap.Start(host.World, Resources(language), new MemoryPreferences(), new MemoryDataFolder(), language, replacePartners, audio);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
         var stage = new GameScreenStage(host, clock, audio);
         stage.Settle();

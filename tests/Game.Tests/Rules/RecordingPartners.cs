@@ -1,12 +1,16 @@
+using System.Numerics;
 using Engine;
 using VeltraneLab;
 
 namespace Game.Tests.Rules;
 
-/// <summary>Every partner of the game controller at once, writing each call into <see cref="Calls"/>.</summary>
-internal sealed class RecordingServices :
-    IAdsBridge, IGameSounds, IGameFeedback, ITutorialHooks, IDailyChallengeHooks, IGameAnalytics,
-    IScreenNavigator, IGameScreenHooks, IPopupNavigator, IPurchaseEvents, ILevelCompletion
+/// <summary>
+/// Every partner of the game controller at once, writing each call into <see cref="Calls"/>. The
+/// hint board hands out one node per tile under <see cref="Tiles"/>, placed at (column × 100, row × 100).
+/// </summary>
+internal sealed class RecordingPartners :
+    IAdsBridge, IRewardedVideos, IGameSounds, IGameFeedback, IHintBoard, ITutorialHooks, IDailyChallengeHooks, IGameAnalytics,
+    IScreenNavigator, IGameScreenHooks, IPopupNavigator, IPurchaseEvents, IThemeUnlocks
 {
     public List<string> Calls { get; } = [];
 
@@ -23,19 +27,33 @@ internal sealed class RecordingServices :
 
     public event Action<IPurchasedProduct, object?>? ProductPurchased;
 
-    public GameServices AsServices() => new()
+    public PopupNames? CurrentPopupId { get; set; }
+
+    /// <summary>What <see cref="GetFirstLockedTheme"/> answers.</summary>
+    public Theme? LockedTheme { get; set; }
+
+    /// <summary>What <see cref="RewardedAvailable"/> answers.</summary>
+    public bool VideoReady { get; set; }
+
+    /// <summary>Where the hint board's tiles go; none: the hint board shows no tile.</summary>
+    public Node? Tiles { get; set; }
+
+    /// <summary>Every member of the partners is this recorder.</summary>
+    public GamePartners AsPartners() => new()
     {
-        Ads = this,
-        Sounds = this,
         Feedback = this,
+        HintBoard = this,
+        GameScreen = this,
+        Screens = this,
+        Popups = this,
+        Sounds = this,
         Tutorial = this,
         DailyChallenge = this,
-        Analytics = this,
-        Screens = this,
-        GameScreen = this,
-        Popups = this,
+        Themes = this,
+        Ads = this,
+        RewardedVideos = this,
         Store = this,
-        LevelCompletion = this,
+        Analytics = this,
     };
 
     public void RaisePurchase(IPurchasedProduct product, object? record) => ProductPurchased?.Invoke(product, record);
@@ -62,12 +80,6 @@ internal sealed class RecordingServices :
     public void ShakeWord(Word word) => Calls.Add("ui ShakeWord " + word.Value);
 
     public void ShakeBonusWords() => Calls.Add("ui ShakeBonusWords");
-
-    public void PlaceWordOnCharacterGrid(Level level, Word word)
-    {
-        Calls.Add("ui PlaceWord " + word.Value);
-        CharacterGridWriter.PlaceWord(level.Progress!, word);
-    }
 
     public void ShowWordsOnBoard(IReadOnlyList<Word> words) => Calls.Add("ui ShowWords [" + string.Join(",", words.Select(w => w.Value)) + "]");
 
@@ -110,5 +122,42 @@ internal sealed class RecordingServices :
     public void Show(PopupNames popup, object? data, Action? closed, bool animate) =>
         Calls.Add($"popup {popup} {data ?? "none"} {(closed == null ? "none" : "callback")} {animate}");
 
-    public void CompleteLevel(GameController controller) => Calls.Add("complete " + controller.CurrentLevel?.Id);
+    public bool RewardedAvailable() => VideoReady;
+
+    public void UpdatePlayerSelectingHint(bool isSelecting) => Calls.Add("ui SelectingHint " + isSelecting);
+
+    public Node? ShowLetterForHint(Word levelWord, int letterIndex)
+    {
+        Calls.Add($"ui HintLetter {levelWord.Value} {letterIndex}");
+        if (Tiles == null)
+            return null;
+        var (row, column) = levelWord.GetCell(letterIndex);
+        var tile = Tiles.AddChild($"{row},{column}");
+        tile.Position = new Vector2(column * 100, row * 100);
+        return tile;
+    }
+
+    public void ShowHintVfx(HintType hintType, Vector2 location) => Calls.Add(FormattableString.Invariant($"ui HintVfx {hintType} {location.X},{location.Y}"));
+
+    public void HideCurrentPopup()
+    {
+        Calls.Add("popup HideCurrent " + CurrentPopupId);
+        CurrentPopupId = null;
+    }
+
+    void IGameAnalytics.OnLevelCompleted(Level level) => Calls.Add("analytics LevelCompleted " + level.Id);
+
+    void IDailyChallengeHooks.OnLevelCompleted(Level level) => Calls.Add("daily Completed " + level.Id);
+
+    public void OnHintUsed(Level level, HintType hintType) => Calls.Add($"analytics HintUsed {level.Id} {hintType}");
+
+    public void OnHintPurchased(Level level, HintType hintType) => Calls.Add($"analytics HintPurchased {level.Id} {hintType}");
+
+    public void OnNextLevel(Level completedLevel) => Calls.Add("tutorial NextLevel " + completedLevel.Id);
+
+    public void OnLevelCompletedScreenShown(Level completedLevel) => Calls.Add("tutorial CompletedShown " + completedLevel.Id);
+
+    public void SetBlockOnScreen(ScreenNames? screen, bool block) => Calls.Add($"screen Block {screen?.ToString() ?? "none"} {block}");
+
+    public Theme? GetFirstLockedTheme() => LockedTheme;
 }
