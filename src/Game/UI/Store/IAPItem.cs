@@ -17,6 +17,9 @@ public abstract class IAPItem : Component
     /// <summary>The "+N% bonus" label; none on items without one.</summary>
     public LocalizedLabel? BonusParamsManager { get; init; }
 
+    /// <summary>What shows and hides with the bonus (the label's pill); the label's own node when none.</summary>
+    public Node? BonusLabel { get; init; }
+
     public required GradientEffect BackgroundGradient { get; init; }
 
     /// <summary>The card's edge under its face, a shade of the gradient's end.</summary>
@@ -57,7 +60,7 @@ public abstract class IAPItem : Component
         PriceText.Text = product.Price;
         if (BonusParamsManager != null)
         {
-            BonusParamsManager.Node.SetActive(product.HasBonus);
+            (BonusLabel ?? BonusParamsManager.Node).SetActive(product.HasBonus);
             if (product.HasBonus)
             {
                 BonusParamsManager.SetTerm(BonusTerm, ("value", info.BonusPercents.ToString(CultureInfo.InvariantCulture)));

@@ -9,7 +9,7 @@ namespace VeltraneLab;
 /// not available now, so a product unlocked later appears without a restart and one bought up to its
 /// limit disappears at once. Leaving without buying offers a rewarded video when one is ready.
 /// </summary>
-public sealed class ShopScreen : Screen
+public sealed class ShopScreen : Screen, IRequiredConnections
 {
     private readonly List<CoinsIAPItem> _coinsIAPItems = [];
     private readonly List<PackageIAPItem> _packageIAPItems = [];
@@ -25,10 +25,11 @@ public sealed class ShopScreen : Screen
 
     public required IPopupNavigator Popups { get; init; }
 
-    public required ScrollView IAPListScrollRect { get; init; }
+    /// <summary>The scrolling list; set by the scene.</summary>
+    public ScrollView? IAPListScrollRect { get; set; }
 
-    /// <summary>The list's content, holding the items.</summary>
-    public required Node IAPListContainerRt { get; init; }
+    /// <summary>The list's content, holding the items; set by the scene.</summary>
+    public Node? IAPListContainerRt { get; set; }
 
     /// <summary>Makes the item of a product (coin pack or package) under the list's content.</summary>
     public required Func<Node, IAPProduct, IAPItem> CreateItem { get; init; }
@@ -37,7 +38,7 @@ public sealed class ShopScreen : Screen
     public IRewardedVideos? RewardedVideos { get; init; }
 
     /// <summary>The balance in the top bar.</summary>
-    public CoinPill? Coins { get; init; }
+    public CoinPill? Coins { get; set; }
 
     /// <summary>Units between two items and above the first.</summary>
     public float ItemSpacing { get; set; } = 32f;
@@ -48,6 +49,13 @@ public sealed class ShopScreen : Screen
     /// <summary>A purchase happened during this visit.</summary>
     public bool JustBought => _justBought;
 
+    IEnumerable<(string Name, object? Value)> IRequiredConnections.RequiredConnections =>
+        [(nameof(IAPListScrollRect), IAPListScrollRect), (nameof(IAPListContainerRt), IAPListContainerRt), (nameof(Coins), Coins)];
+
+    private ScrollView List => IAPListScrollRect ?? throw new InvalidOperationException("The shop has no list");
+
+    private Node Content => IAPListContainerRt ?? throw new InvalidOperationException("The shop has no list content");
+
     public override void Show(bool back, bool immediate)
     {
         base.Show(back, immediate);
@@ -57,13 +65,13 @@ public sealed class ShopScreen : Screen
         if (!_initialized)
         {
             foreach (var product in Store.IAPProducts)
-                Add(CreateItem(IAPListContainerRt, product), product);
+                Add(CreateItem(Content, product), product);
             _initialized = true;
         }
 
         RefreshAll();
         if (!back)
-            IAPListScrollRect.NormalizedPosition = new Vector2(0f, 1f);
+            List.NormalizedPosition = new Vector2(0f, 1f);
         ShowBalance(null);
     }
 
@@ -81,12 +89,12 @@ public sealed class ShopScreen : Screen
     {
         UiSounds.Play(Sfx.CommonTap);
         var first = _coinsIAPItems.Find(i => i.Node.ActiveSelf);
-        var viewport = IAPListScrollRect.Viewport.Rect.Height;
-        var content = IAPListContainerRt.SizeDelta.Y;
+        var viewport = List.Viewport.Rect.Height;
+        var content = Content.SizeDelta.Y;
         if (first == null || content <= viewport)
             return;
         var top = -first.Node.AnchoredPosition.Y - first.Node.SizeDelta.Y / 2f - ItemSpacing;
-        IAPListScrollRect.NormalizedPosition = new Vector2(0f, 1f - Math.Clamp(top / (content - viewport), 0f, 1f));
+        List.NormalizedPosition = new Vector2(0f, 1f - Math.Clamp(top / (content - viewport), 0f, 1f));
     }
 
     /// <summary>Refreshes every item (packages, then coin packs) and stacks the visible ones.</summary>
@@ -157,6 +165,6 @@ public sealed class ShopScreen : Screen
             y -= height + ItemSpacing;
         }
 
-        IAPListContainerRt.SizeDelta = new Vector2(IAPListContainerRt.SizeDelta.X, -y);
+        Content.SizeDelta = new Vector2(Content.SizeDelta.X, -y);
     }
 }
