@@ -89,7 +89,9 @@ public static class StoreItemBuilder
         bonusPill.AnchorMin = bonusPill.AnchorMax = new Vector2(0f, 0.5f);
         bonusPill.AnchoredPosition = new Vector2(360f, -52f);
 
-        var (buy, price, _) = BuyButton(face, new Vector2(300f, 120f), new Vector2(-36f - 150f, CoinsHeight / 2f - 4f));
+        var (buy, price, priceCoin) = BuyButton(face, new Vector2(300f, 120f), new Vector2(-36f - 150f, CoinsHeight / 2f - 4f));
+        // Coin packs are sold for real money only: no coin beside their price.
+        priceCoin.SetActive(false);
         var item = root.AddComponent(new CoinsIAPItem
         {
             PriceText = price,
@@ -103,6 +105,8 @@ public static class StoreItemBuilder
             Store = store,
             IAPIcon = icon,
             CoinsAmountText = amount.Label!,
+            // The amount sits centred when there is no bonus under it.
+            Arrange = item => amount.Node.AnchoredPosition = new Vector2(360f, bonusPill.ActiveSelf ? 22f : 0f),
         });
         buy.Clicked += item.OnBuy;
         return item;
@@ -191,20 +195,20 @@ public static class StoreItemBuilder
     {
         var node = card.AddChild("RoundBadge");
         node.AnchorMin = node.AnchorMax = new Vector2(1f, 1f);
-        node.SizeDelta = new Vector2(168f, 168f);
-        node.AnchoredPosition = new Vector2(-64f, -40f);
+        node.SizeDelta = new Vector2(184f, 184f);
+        node.AnchoredPosition = new Vector2(-60f, -36f);
         node.LocalRotation = -12f;
-        var background = node.AddComponent(new Image { CornerRadius = 84f, RaycastTarget = false });
+        var background = node.AddComponent(new Image { CornerRadius = 92f, RaycastTarget = false });
         var ring = node.AddChild("Ring").Stretch();
         ring.SizeDelta = new Vector2(-16f, -16f);
-        ring.AddComponent(new Image { Color = Color.White.WithAlpha(0.6f), CornerRadius = 76f, Outline = 4f, RaycastTarget = false });
-        var text = UiKit.Text(node, "Text", string.Empty, 32f, Color.White);
+        ring.AddComponent(new Image { Color = Color.White.WithAlpha(0.6f), CornerRadius = 84f, Outline = 4f, RaycastTarget = false });
+        var text = UiKit.Text(node, "Text", string.Empty, 28f, Color.White);
         text.Node.Stretch();
-        text.Node.SizeDelta = new Vector2(-36f, -36f);
+        text.Node.SizeDelta = new Vector2(-30f, -48f);
         text.WordWrap = true;
         text.AutoSize = true;
-        text.MaxFontSize = 32f;
-        text.MinFontSize = 18f;
+        text.MaxFontSize = 28f;
+        text.MinFontSize = 16f;
         return node.AddComponent(new Badge { Background = background, Text = text.Node.AddComponent<LocalizedLabel>() });
     }
 

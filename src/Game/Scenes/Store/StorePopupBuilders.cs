@@ -47,19 +47,19 @@ public static class StorePopupBuilders
         var gift = face.AddChild("Gift");
         gift.AnchorMin = gift.AnchorMax = new Vector2(0.5f, 1f);
         gift.SizeDelta = new Vector2(180f, 180f);
-        gift.AnchoredPosition = new Vector2(0f, -280f);
+        gift.AnchoredPosition = new Vector2(0f, -270f);
         gift.AddComponent(new Image { Picture = IconLibrary.Get(IconName.Gift, 192), PreserveAspect = true, RaycastTarget = false });
 
         var message = UiKit.Text(face, "Message", string.Empty, 44f, UiPalette.MutedText);
         message.Node.AnchorMin = message.Node.AnchorMax = new Vector2(0.5f, 1f);
         message.Node.SizeDelta = new Vector2(760f, 130f);
-        message.Node.AnchoredPosition = new Vector2(0f, -450f);
+        message.Node.AnchoredPosition = new Vector2(0f, -440f);
         message.WordWrap = true;
         message.Node.AddComponent<LocalizedLabel>().SetTerm("shop/thanksmessage");
 
         var ok = UiKit.RaisedButton(face, "CloseButton", new Vector2(440f, 136f), RaisedColors.Green, string.Empty, 56f);
         ok.Node.AnchorMin = ok.Node.AnchorMax = new Vector2(0.5f, 0f);
-        ok.Node.AnchoredPosition = new Vector2(0f, 110f);
+        ok.Node.AnchoredPosition = new Vector2(0f, 96f);
         ok.Node.Find("Face/Label")!.AddComponent<LocalizedLabel>().SetTerm("common/ok");
         ok.TapSound = null;
         ok.Clicked += popup.OnClose;

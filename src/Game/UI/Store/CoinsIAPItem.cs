@@ -10,6 +10,12 @@ public sealed class CoinsIAPItem : IAPItem
 
     public required Label CoinsAmountText { get; init; }
 
-    protected override void UpdateRenderInner() =>
+    /// <summary>Called after a refresh so the scene can place the amount beside the bonus label.</summary>
+    public Action<CoinsIAPItem>? Arrange { get; init; }
+
+    protected override void UpdateRenderInner()
+    {
         CoinsAmountText.Text = Product!.Info.Reward.Coins.ToString("N0", CultureInfo.InvariantCulture);
+        Arrange?.Invoke(this);
+    }
 }

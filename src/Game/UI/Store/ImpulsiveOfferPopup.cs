@@ -29,6 +29,7 @@ public sealed class ImpulsiveOfferPopup : Popup
         Store.CurrentCartType = CartType.ImpulsivePopup;
         // Asked again as the shop would; the product passed in stays when the store has none now.
         _impulsiveOfferProduct = Store.GetAvailableImpulsiveProduct() ?? passed;
+        CommonLogger.Log("Impulsive offer: " + _impulsiveOfferProduct.Info.Id);
         PackageIAPItem.SetIAP(_impulsiveOfferProduct);
         PackageIAPItem.UpdateRender();
     }

@@ -70,6 +70,8 @@ public sealed class ShopScreen : Screen, IRequiredConnections
         }
 
         RefreshAll();
+        var shown = _items.Where(i => i.Node.ActiveSelf).Select(i => i.Product!.Info.Id).ToList();
+        CommonLogger.Log("Shop: " + shown.Count + " of " + _items.Count + " products shown (" + string.Join(", ", shown) + ")");
         if (!back)
             List.NormalizedPosition = new Vector2(0f, 1f);
         ShowBalance(null);
