@@ -69,4 +69,6 @@ check "second run exits 0 without errors" bash -c "[ $second -eq 0 ] && ! grep -
 check "second run's screenshots are written and not blank" shots_ok shop-restart.txt
 check "after the restart nothing is granted again and the pack stays gone" bash -c "! grep -q 'Purchase successful' '$out/second.log' && grep -q 'Shop: 8 of 12 products shown (single_hints_5' '$out/second.log' && [ \"\$(python3 -c 'import json; print(json.load(open(\"$out/data/prefs.json\"))[\"GameSaveCoinsKey\"][\"v\"])')\" = 2400 ]"
 check "no offer the same day after the restart" bash -c "! grep -q 'Impulsive offer:' '$out/second.log'"
+check "leaving the shop after a purchase offers no video, leaving without one does" \
+  bash -c "! grep -q 'Popup: WatchAd' '$out/first.log' && grep -q 'Popup: WatchAd' '$out/second.log'"
 finish

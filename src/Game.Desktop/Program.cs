@@ -46,6 +46,8 @@ public static class Program
     {
         if (options.CheckImage != null)
             return ImageCheck.Run(options.CheckImage, options.Expectations);
+        if (options.ExportAudio != null)
+            return AudioExport.Run(options.ExportAudio);
 
         var script = LoadScript(options.Script);
         if (script == null)

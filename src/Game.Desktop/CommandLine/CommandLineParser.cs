@@ -24,15 +24,17 @@ public static class CommandLineParser
           --level N                 with --scene board: the level shown (default 81)
           --uncapped                no vsync and no frame cap (measurements)
           --hidden                  keep the window hidden
+          --no-ads                  switch the demo ad network off (no adverts, no videos, no consent request)
           --check-image PNG         check that a screenshot is not blank, then exit (0 = fine)
           --expect X,Y,W,H=#RRGGBB  with --check-image: the region must hold that colour (repeatable)
+          --export-audio DIR        write every synthesised sound and the music as WAV files into DIR, then exit
           --help                    print this text
         """;
 
-    private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--help", "-h"];
+    private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--no-ads", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
-        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level"];
+        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--export-audio"];
 
     private static readonly Dictionary<string, TestScene> SceneNames = new(StringComparer.Ordinal)
     {
@@ -69,6 +71,7 @@ public static class CommandLineParser
                     "--fixed-step" => options with { FixedStep = true },
                     "--gallery" => options with { Gallery = true },
                     "--uncapped" => options with { Uncapped = true },
+                    "--no-ads" => options with { NoAds = true },
                     _ => options with { Hidden = true },
                 };
                 continue;
@@ -146,6 +149,9 @@ public static class CommandLineParser
                 if (!SceneNames.TryGetValue(value, out var scene))
                     return $"--scene: '{value}' is not a scene (board, effects)";
                 options = options with { Scene = scene };
+                return null;
+            case "--export-audio":
+                options = options with { ExportAudio = value };
                 return null;
             case "--level":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)

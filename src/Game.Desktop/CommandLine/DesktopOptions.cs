@@ -41,6 +41,9 @@ public sealed record DesktopOptions
     /// <summary>No vsync and no frame cap (measurements).</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>The demo ad network is off (--no-ads).</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>Keep the window hidden (off-screen runs).</summary>
     public bool Hidden { get; init; }
 
@@ -49,4 +52,7 @@ public sealed record DesktopOptions
 
     /// <summary>Regions of the checked screenshot that must hold a colour (--expect, repeatable).</summary>
     public IReadOnlyList<ImageExpectation> Expectations { get; init; } = [];
+
+    /// <summary>Write every synthesised sound and the music as WAV files into this folder, then exit.</summary>
+    public string? ExportAudio { get; init; }
 }

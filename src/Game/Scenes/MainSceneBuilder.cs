@@ -34,7 +34,16 @@ public sealed class MainSceneBuilder : ISceneBuilder
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
         var store = Singletons.TryGet<IAPController>();
         StoreBuilders.Register(builders, store, rewardedVideos);
+        builders.Screens[ScreenNames.Levels] = LevelsScreenBuilder.Build;
+        builders.Screens[ScreenNames.Themes] = ThemesScreenBuilder.Build;
+        builders.Popups[PopupNames.WatchAd] = WatchAdPopupBuilder.Build;
+        builders.Popups[PopupNames.Rate] = RatePopupBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        // The banner follows the ads bridge when it has one.
+        if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
+            ui.Screens.Banner = banner;
+        // The tutorial's own rule decides where a start lands, until the tutorial controller answers it.
+        ui.Screens.Tutorial ??= new TutorialCompletion();
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;

@@ -22,10 +22,6 @@ public static class GameComposition
     public static readonly IReadOnlyList<string> PendingNullPartners =
     [
         nameof(GamePartners.Tutorial),
-        "ScreenController.Tutorial",
-        nameof(GamePartners.Ads),
-        nameof(GamePartners.RewardedVideos),
-        nameof(GamePartners.Analytics),
     ];
 
     /// <summary>The shipped game's partners over the persistent controllers of the loader scene.</summary>
@@ -41,6 +37,9 @@ public static class GameComposition
         DailyChallenge = controllers.Daily,
         Themes = controllers.Themes,
         Store = controllers.Store,
+        Ads = controllers.Ads,
+        RewardedVideos = controllers.Ads,
+        Analytics = AnalyticsEvents.Instance,
     };
 
     /// <summary>
@@ -109,5 +108,6 @@ public sealed record CompositionGap(string Name, string Problem)
 /// <param name="Media">Sounds and music.</param>
 /// <param name="Daily">The daily puzzle.</param>
 /// <param name="Themes">The themes.</param>
+/// <param name="Ads">The maker's library: adverts, rewarded videos, the banner, analytics.</param>
 /// <param name="Store">The in-app store.</param>
-public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, IAPController Store);
+public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads, IAPController Store);

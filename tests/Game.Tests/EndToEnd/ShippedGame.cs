@@ -40,12 +40,17 @@ internal sealed class ShippedGame
 
     public LetterWheel Wheel => Screen.LetterWheel!;
 
-    public static ShippedGame Start(string language = "en")
+    /// <param name="language">The game's language.</param>
+    /// <param name="replacePartners">Changes the shipped partners before the game controller is built; none keeps them.</param>
+    /// <param name="preferences">The preferences store; a fresh one in memory when none is given.</param>
+    /// <param name="beforeStart">Runs on the new world before the game starts (hosts set their services there).</param>
+    public static ShippedGame Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, IPreferences? preferences = null, Action<World>? beforeStart = null)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2025, 3, 14, 9, 0, 0, TimeSpan.Zero));
         var host = new HeadlessHost(clock);
         var audio = new RecordingAudioToolkit();
-        GameBootstrap.Start(host.World, new FolderResources(ContentFolder()), new MemoryPreferences(), new MemoryDataFolder(), language, audio: audio);
+        beforeStart?.Invoke(host.World);
+        GameBootstrap.Start(host.World, new FolderResources(ContentFolder()), preferences ?? new MemoryPreferences(), new MemoryDataFolder(), language, replacePartners, audio);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
         var game = new ShippedGame(host, clock, audio);
         game.Settle();

@@ -5,6 +5,7 @@ public static class MenuBuilders
 {
     public static void Register(UiBuilders builders)
     {
+        builders.Screens[ScreenNames.MainMenu] = MainMenuBuilder.Build;
         builders.Popups[PopupNames.Settings] = SettingsPopupBuilder.Build;
         builders.Popups[PopupNames.ExitGame] = SmallPopupsBuilder.BuildExit;
         builders.Popups[PopupNames.Message] = SmallPopupsBuilder.BuildMessage;

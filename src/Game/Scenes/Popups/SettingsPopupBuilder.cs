@@ -31,6 +31,7 @@ public static class SettingsPopupBuilder
         popup.SoundImage = sound.Icon;
         var (music, _) = popup.Rows.AddSwitchRow(MusicRow, "settings/music", popup.MusicOnSprite, () => SettingsPopup.Media.IsMusicOn, popup.OnToggleMusic);
         popup.MusicImage = music.Icon;
+        VolumeRowsBuilder.Add(popup.Rows);
 
         var close = UiKit.RaisedButton(face, "CloseButton", new Vector2(520f, 144f), RaisedColors.Green, string.Empty, 52f);
         TermText.Bind(close.Node.Find("Face/Label")!.GetComponent<Label>()!, "common/close");

@@ -78,8 +78,10 @@ public sealed class ScreenController : SingletonComponent<ScreenController>, ISc
         }
 
         target.Show(back, immediate: !animateShowing);
-        CurrentScreen = target;
+        CommonLogger.Log("Screen: " + target.Id);
+        // Listeners hear of the change before the new screen becomes current.
         OnScreenChanged?.Invoke(_previousScreenId, target.Id);
+        CurrentScreen = target;
     }
 
     /// <summary>Back to the screen shown before, or forward to the home screen when there is none.</summary>

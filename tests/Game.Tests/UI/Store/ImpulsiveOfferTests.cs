@@ -9,6 +9,7 @@ public class ImpulsiveOfferTests
     public void From_the_offers_level_a_level_start_offers_the_pack_once_a_day_and_a_cancel_closes_the_offer()
     {
         var stage = ShopStage.Start(p => p.SetInt(GameRepository.CurrentLevelNumberKey, 3));
+        stage.PlayCurrentLevel();
         var offer = Assert.IsType<ImpulsiveOfferPopup>(stage.Popups.CurrentPopup);
         Assert.Equal("pack", offer.OfferedProduct?.Info.Id);
         Assert.Equal(CartType.ImpulsivePopup, stage.Store.CurrentCartType);
@@ -21,9 +22,7 @@ public class ImpulsiveOfferTests
         stage.Settle();
         Assert.Null(stage.Popups.CurrentPopupId);
 
-        stage.Screens.Show(ScreenNames.MainMenu, back: true, animateHiding: false, animateShowing: false);
-        stage.Game.PlayLevel(stage.Game.CurrentCommonLevel);
-        stage.Settle();
+        stage.PlayCurrentLevel();
         Assert.Null(stage.Popups.CurrentPopupId);
     }
 
@@ -31,6 +30,7 @@ public class ImpulsiveOfferTests
     public void Buying_in_the_offer_replaces_it_with_the_thanks_popup()
     {
         var stage = ShopStage.Start(p => p.SetInt(GameRepository.CurrentLevelNumberKey, 3));
+        stage.PlayCurrentLevel();
         var offer = Assert.IsType<ImpulsiveOfferPopup>(stage.Popups.CurrentPopup);
         stage.WaitUntilStoreReady();
 

@@ -88,6 +88,15 @@ internal sealed class ShopStage
         return Shop;
     }
 
+    /// <summary>Plays the player's level from the main menu, as the play button does, and settles.</summary>
+    public void PlayCurrentLevel()
+    {
+        Screens.Show(ScreenNames.MainMenu, back: true, animateHiding: false, animateShowing: false);
+        Settle();
+        Game.PlayLevel(Game.CurrentCommonLevel);
+        Settle();
+    }
+
     public IAPItem Item(string id) => Shop.Items.Single(i => i.Product!.Info.Id == id);
 
     /// <summary>The ids of the shop items shown, in list order.</summary>
