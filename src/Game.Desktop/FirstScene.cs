@@ -48,7 +48,7 @@ public static class FirstScene
         {
             // The desktop's maker library is the demo ad network, unless --no-ads.
             DemoAds.HostRunsNetwork = !services.Options.NoAds;
-            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language, audio: SynthesisedSounds(services));
+            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder, world.Time), services.Options.Language, audio: SynthesisedSounds(services));
             return true;
         }
         catch (InvalidGameSettingsException)
