@@ -23,9 +23,13 @@ if [ ! -x "$exe" ]; then
 fi
 command -v xvfb-run >/dev/null || { fail "xvfb-run available (scripts/e2e.sh installs it)"; finish; }
 
-# Level 12 is album 1, chapter 3, level 4 of the shipped catalogue; the tutorial's first level is long done.
+# A returning player: level 12 (album 1, chapter 3, level 4 of the shipped catalogue), 1000 coins,
+# the three hint introductions seen (else the tutorial takes over level 12 and no offer opens).
 cat >"$out/data/prefs.json" <<'JSON'
 {
+  "tutorial-hint-shown-single": { "t": "i", "v": 1 },
+  "tutorial-hint-shown-target": { "t": "i", "v": 1 },
+  "tutorial-hint-shown-multi": { "t": "i", "v": 1 },
   "GameSaveCoinsKey": { "t": "i", "v": 1000 },
   "GameSaveCurrentAlbumNumberKey": { "t": "i", "v": 1 },
   "GameSaveCurrentChapterNumberKey": { "t": "i", "v": 3 },

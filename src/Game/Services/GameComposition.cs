@@ -21,7 +21,6 @@ public static class GameComposition
     /// </summary>
     public static readonly IReadOnlyList<string> PendingNullPartners =
     [
-        nameof(GamePartners.Tutorial),
     ];
 
     /// <summary>The shipped game's partners over the persistent controllers of the loader scene.</summary>
@@ -40,6 +39,7 @@ public static class GameComposition
         Ads = controllers.Ads,
         RewardedVideos = controllers.Ads,
         Analytics = AnalyticsEvents.Instance,
+        Tutorial = controllers.Tutorial,
     };
 
     /// <summary>
@@ -109,5 +109,6 @@ public sealed record CompositionGap(string Name, string Problem)
 /// <param name="Daily">The daily puzzle.</param>
 /// <param name="Themes">The themes.</param>
 /// <param name="Ads">The maker's library: adverts, rewarded videos, the banner, analytics.</param>
+/// <param name="Tutorial">The tutorial.</param>
 /// <param name="Store">The in-app store.</param>
-public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads, IAPController Store);
+public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads, TutorialController Tutorial, IAPController Store);

@@ -70,12 +70,16 @@ internal sealed class GameScreenStage
             .Add("Localization/fr", """{ "common/levelformat": "Niveau {value}" }""");
     }
 
-    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null)
+    /// <param name="guided">Level 1 opens with its guidance, as for a new player; otherwise the player skipped it before.</param>
+    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, bool guided = false)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero));
         var host = new HeadlessHost(clock);
         var audio = new RecordingAudioToolkit();
-        GameBootstrap.Start(host.World, Resources(language), new MemoryPreferences(), new MemoryDataFolder(), language, replacePartners, audio);
+        var preferences = new MemoryPreferences();
+        if (!guided)
+            preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
+        GameBootstrap.Start(host.World, Resources(language), preferences, new MemoryDataFolder(), language, replacePartners, audio);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
         var stage = new GameScreenStage(host, clock, audio);
         stage.Settle();

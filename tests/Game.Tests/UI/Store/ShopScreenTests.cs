@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Input;
 using VeltraneLab;
 
@@ -39,9 +40,11 @@ public class ShopScreenTests
         Assert.Equal(0, stage.Preferences.Reopen().GetInt("GameSaveCoinsKey", -1));
 
         stage.Popups.HideCurrentPopup(animate: false);
+        using var log = Log.Capture();
         shop.GoBack();
         stage.Settle();
-        Assert.Equal((ScreenNames.Game, (PopupNames?)null), (stage.Screens.CurrentScreenId, stage.Popups.CurrentPopupId));
+        Assert.Equal(ScreenNames.Game, stage.Screens.CurrentScreenId);
+        Assert.DoesNotContain(log.Lines, l => l.Message == "Popup: WatchAd");
     }
 
     [Theory]

@@ -10,7 +10,7 @@ namespace Game.Tests.UI.Store;
 
 /// <summary>
 /// The game started headless on the small catalogue of <see cref="GameScreenStage"/> (100 starting
-/// coins, level 1) with a store of four products and the real sandbox store, settled on level 1's
+/// coins, level 1, its guidance skipped) with a store of four products and the real sandbox store, settled on level 1's
 /// game screen. <see cref="Restart"/> starts again on what was committed and written.
 /// </summary>
 internal sealed class ShopStage
@@ -68,6 +68,8 @@ internal sealed class ShopStage
     public static ShopStage Start(Action<MemoryPreferences>? preset = null)
     {
         var preferences = new MemoryPreferences();
+        // The player skipped level 1's guidance before.
+        preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
         preset?.Invoke(preferences);
         return Start(preferences, new MemoryDataFolder(), new FakeTimeProvider(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero)));
     }
@@ -79,9 +81,15 @@ internal sealed class ShopStage
         return Start(Preferences.Reopen(), Folder, Clock);
     }
 
-    /// <summary>The shop opened from the game screen's coin "+", settled.</summary>
+    /// <summary>The shop opened from the game screen's coin "+" (after closing a popup the level opened), settled.</summary>
     public ShopScreen OpenShop()
     {
+        if (Popups.IsShowingPopups)
+        {
+            Popups.HideCurrentPopup(animate: false);
+            Settle();
+        }
+
         Host.Click(Host.Find("Main/Interface/UI/Screens/Game/Content/CoinBalance/Plus"));
         Settle();
         Assert.Equal(ScreenNames.Shop, Screens.CurrentScreenId);
