@@ -29,6 +29,8 @@ mkdir -p "$out"
 (cd "$out" && rm -rf apt.log bad-script.txt badscene badscene.txt badscript badscript.txt board build.log effects \
   gallery game images.txt kill9 nodisplay nodisplay.txt sigterm xdotool xdotool-board xdotool-game)
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# These runs play without the demo ad network, so no consent dialog covers their screens.
+export VELTRANE_NO_ADS="${VELTRANE_NO_ADS:-1}"
 
 if [ "$build" -eq 1 ] || [ ! -x "$exe" ]; then
   if ! timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1; then

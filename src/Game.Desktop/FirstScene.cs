@@ -46,7 +46,9 @@ public static class FirstScene
         var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
         try
         {
-            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language, audio: SynthesisedSounds(services));
+            // The desktop's maker library is the demo ad network, unless --no-ads.
+            DemoAds.HostRunsNetwork = !services.Options.NoAds;
+            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder, world.Time), services.Options.Language, audio: SynthesisedSounds(services));
             return true;
         }
         catch (InvalidGameSettingsException)

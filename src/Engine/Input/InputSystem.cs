@@ -93,8 +93,12 @@ public sealed partial class InputSystem
             case InputEventKind.Back:
                 BackPressed = true;
                 break;
+            case InputEventKind.TouchDown or InputEventKind.TouchMove or InputEventKind.TouchUp:
+                HandleTouch(e);
+                break;
             case InputEventKind.FocusLost:
                 _held.Clear();
+                _touches.Clear();
                 _world.SetPaused(true);
                 break;
             case InputEventKind.FocusGained:

@@ -91,12 +91,14 @@ public sealed class DesktopHost
 
     private void Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
     {
+        var trace = _options.TraceProgress ? new ProgressTrace() : null;
         while (true)
         {
             var delta = _options.FixedStep ? FixedDelta : window.FrameTime;
             window.BeginFrame();
             stats.Begin();
             world.Step(delta, input);
+            trace?.AfterFrame(world);
             audio.Update();
             stats.End();
 

@@ -26,7 +26,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var container = scene.Add("LoadingContainer");
         container.AddComponent<LoadingContainer>();
         container.AddChild("LocalizationController").AddComponent(new LocalizationController(_environment.Localization));
-        var controllers = AddFeatureControllers(container);
+        var controllers = AddFeatureControllers(container, scene.World);
         var partners = GameComposition.Partners(controllers);
         if (_replacePartners != null)
             partners = _replacePartners(partners);
@@ -38,7 +38,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
     }
 
     /// <summary>The feature controllers, each over its own storage; those the game controller talks to are returned.</summary>
-    private PersistentControllers AddFeatureControllers(Node container)
+    private PersistentControllers AddFeatureControllers(Node container, World world)
     {
         var settings = _environment.Settings;
         var media = container.AddChild("MediaController").AddComponent(new MediaController(NewStorage(), _environment.Audio ?? new SilentAudioToolkit()));
@@ -48,7 +48,9 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         container.AddChild("ThemePictures").AddComponent<ThemePictures>();
         container.AddChild("SessionController").AddComponent(new SessionController(NewStorage(), settings));
         container.AddChild("RateController").AddComponent(new RateController(NewStorage(), settings));
-        return new PersistentControllers(media, daily, themes);
+        // The maker's library through its bridge; the host decides whether the demo ad network runs.
+        var ads = new MakerAdsBridge(DemoAds.CreateServices(world, _environment.Preferences));
+        return new PersistentControllers(media, daily, themes, ads);
     }
 
     private PreferencesGameStorage NewStorage() => new(_environment.Preferences, _environment.Localization);

@@ -32,7 +32,14 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The game controller's rewarded videos tell the watch-video button whether a video is ready.
         var rewardedVideos = Singletons.TryGet<GameController>()?.Partners.RewardedVideos ?? NullRewardedVideos.Instance;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
+        builders.Screens[ScreenNames.Levels] = LevelsScreenBuilder.Build;
+        builders.Screens[ScreenNames.Themes] = ThemesScreenBuilder.Build;
+        builders.Popups[PopupNames.WatchAd] = WatchAdPopupBuilder.Build;
+        builders.Popups[PopupNames.Rate] = RatePopupBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        // The banner follows the ads bridge when it has one.
+        if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
+            ui.Screens.Banner = banner;
         // The tutorial's own rule decides where a start lands, until the tutorial controller answers it.
         ui.Screens.Tutorial ??= new TutorialCompletion();
         yield return null;

@@ -23,9 +23,6 @@ public static class GameComposition
     [
         nameof(GamePartners.Tutorial),
         nameof(GamePartners.Store),
-        nameof(GamePartners.Ads),
-        nameof(GamePartners.RewardedVideos),
-        nameof(GamePartners.Analytics),
     ];
 
     /// <summary>The shipped game's partners over the persistent controllers of the loader scene.</summary>
@@ -40,6 +37,9 @@ public static class GameComposition
         Sounds = controllers.Media,
         DailyChallenge = controllers.Daily,
         Themes = controllers.Themes,
+        Ads = controllers.Ads,
+        RewardedVideos = controllers.Ads,
+        Analytics = AnalyticsEvents.Instance,
     };
 
     /// <summary>
@@ -108,4 +108,5 @@ public sealed record CompositionGap(string Name, string Problem)
 /// <param name="Media">Sounds and music.</param>
 /// <param name="Daily">The daily puzzle.</param>
 /// <param name="Themes">The themes.</param>
-public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes);
+/// <param name="Ads">The maker's library: adverts, rewarded videos, the banner, analytics.</param>
+public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads);

@@ -28,16 +28,17 @@ internal sealed class ShippedGame : BootedGame
     // A shuffle is waited for too.
     protected override bool StillMoving => Screens.GetScreen<VeltraneLab.GameScreen>()?.LetterWheel?.IsAnimatingLetters ?? false;
 
-    public static ShippedGame Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null)
+    /// <param name="language">The game's language.</param>
+    /// <param name="replacePartners">Changes the shipped partners before the game controller is built; none keeps them.</param>
+    /// <param name="preferences">The preferences store; a fresh one in memory when none is given.</param>
+    /// <param name="beforeStart">Runs on the new world before the game starts (hosts set their services there).</param>
+    public static ShippedGame Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, IPreferences? preferences = null, Action<World>? beforeStart = null)
     {
-        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 3, 14, 9, 0, 0, TimeSpan.Zero), new FolderResources(ShippedContent.Folder()), language, replacePartners: replacePartners);
+        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 3, 14, 9, 0, 0, TimeSpan.Zero), new FolderResources(ShippedContent.Folder()), language, preferences, replacePartners, beforeStart);
         var game = new ShippedGame(host, clock, audio);
         game.Settle();
         return game;
     }
-
-    /// <summary>The shipped content folder.</summary>
-    public static string ContentFolder() => ShippedContent.Folder();
 
     /// <summary>Presses on the word's first letter on the wheel, drags through the others in a few moves each, and lifts.</summary>
     public void Drag(string word)

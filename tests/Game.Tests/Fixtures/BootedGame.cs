@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.Storage;
@@ -59,17 +60,22 @@ internal abstract class BootedGame
 
     public int SoundCount(Sfx sfx) => Audio.Calls.Count(c => c == "sound " + sfx);
 
-    /// <summary>Starts the game on a fresh host at <paramref name="now"/> and runs until the main scene is active.</summary>
+    /// <summary>
+    /// Starts the game on a fresh host at <paramref name="now"/> (after <paramref name="beforeStart"/> ran on
+    /// its world) and runs until the main scene is active.
+    /// </summary>
     protected static (HeadlessHost Host, FakeTimeProvider Clock, RecordingAudioToolkit Audio) Boot(
         DateTimeOffset now,
         IResources resources,
         string? language,
         IPreferences? preferences = null,
-        Func<GamePartners, GamePartners>? replacePartners = null)
+        Func<GamePartners, GamePartners>? replacePartners = null,
+        Action<World>? beforeStart = null)
     {
         var clock = new FakeTimeProvider(now);
         var host = new HeadlessHost(clock);
         var audio = new RecordingAudioToolkit();
+        beforeStart?.Invoke(host.World);
         GameBootstrap.Start(host.World, resources, preferences ?? new MemoryPreferences(), new MemoryDataFolder(), language, replacePartners, audio);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
         return (host, clock, audio);

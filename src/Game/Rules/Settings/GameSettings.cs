@@ -45,6 +45,12 @@ public sealed class GameSettings
 
     public string IosAppUrl { get; set; } = string.Empty;
 
+    /// <summary>The terms of service page the consent dialog links to.</summary>
+    public string TermsOfServiceUrl { get; set; } = "https://www.quillmere.com/eula.php";
+
+    /// <summary>The privacy policy page the consent dialog links to.</summary>
+    public string PrivacyPolicyUrl { get; set; } = "https://www.quillmere.com/privacy.php";
+
     public int RateMaxAskAttempts { get; set; } = 3;
 
     public int RateMinStarsToRedirect { get; set; } = 4;
