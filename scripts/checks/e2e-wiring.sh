@@ -32,6 +32,8 @@ fi
 command -v xvfb-run >/dev/null || { fail "xvfb-run available"; finish; }
 
 script=$root/tests/e2e/wiring-popup-keys.txt
+# Past the first level's guidance, so the bonus-words button and any board word are free to use.
+mkdir -p "$out/data" && cp "$root/tests/e2e/tutorial-skipped.json" "$out/data/prefs.json"
 (cd "$out" && timeout 180 xvfb-run -a -s "-screen 0 1280x2000x24" "$exe" --script "$script" --fixed-step \
    --data-dir "$out/data" --log "$out/game.log" >"$out/stdout.txt" 2>&1)
 code=$?

@@ -22,7 +22,6 @@ public static class GameComposition
     /// </summary>
     public static readonly IReadOnlyList<string> PendingNullPartners =
     [
-        nameof(GamePartners.Tutorial),
         nameof(GamePartners.Store),
     ];
 
@@ -41,6 +40,7 @@ public static class GameComposition
         Ads = controllers.Ads,
         RewardedVideos = controllers.Ads,
         Analytics = AnalyticsEvents.Instance,
+        Tutorial = controllers.Tutorial,
     };
 
     /// <summary>
@@ -113,4 +113,5 @@ public sealed record CompositionGap(string Name, string Problem)
 /// <param name="Daily">The daily puzzle.</param>
 /// <param name="Themes">The themes.</param>
 /// <param name="Ads">The maker's library: adverts, rewarded videos, the banner, analytics.</param>
-public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads);
+/// <param name="Tutorial">The tutorial.</param>
+public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads, TutorialController Tutorial);

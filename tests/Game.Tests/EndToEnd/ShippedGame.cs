@@ -32,8 +32,12 @@ internal sealed class ShippedGame : BootedGame
     /// <param name="replacePartners">Changes the shipped partners before the game controller is built; none keeps them.</param>
     /// <param name="preferences">The preferences store; a fresh one in memory when none is given.</param>
     /// <param name="beforeStart">Runs on the new world before the game starts (hosts set their services there).</param>
-    public static ShippedGame Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, IPreferences? preferences = null, Action<World>? beforeStart = null)
+    /// <param name="guided">Level 1 opens with its guidance, as for a new player; otherwise the player skipped it before.</param>
+    public static ShippedGame Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, IPreferences? preferences = null, Action<World>? beforeStart = null, bool guided = false)
     {
+        preferences ??= new MemoryPreferences();
+        if (!guided)
+            preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
         var (host, clock, audio) = Boot(new DateTimeOffset(2025, 3, 14, 9, 0, 0, TimeSpan.Zero), new FolderResources(ShippedContent.Folder()), language, preferences, replacePartners, beforeStart);
         var game = new ShippedGame(host, clock, audio);
         game.Settle();

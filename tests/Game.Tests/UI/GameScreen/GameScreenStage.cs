@@ -55,9 +55,13 @@ internal sealed class GameScreenStage : BootedGame
             .Add("Localization/fr", """{ "common/levelformat": "Niveau {value}" }""");
     }
 
-    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null)
+    /// <param name="guided">Level 1 opens with its guidance, as for a new player; otherwise the player skipped it before.</param>
+    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, bool guided = false)
     {
-        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero), Resources(language), language, replacePartners: replacePartners);
+        var preferences = new MemoryPreferences();
+        if (!guided)
+            preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
+        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero), Resources(language), language, preferences, replacePartners);
         var stage = new GameScreenStage(host, clock, audio);
         stage.Settle();
         return stage;
