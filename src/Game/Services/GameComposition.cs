@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace VeltraneLab;
@@ -74,16 +75,18 @@ public static class GameComposition
 
     /// <summary>
     /// Logs an error for each gap of <see cref="Inspect"/> not in <see cref="PendingNullPartners"/>
-    /// (and an information line for each pending one).
+    /// (an information line for each pending one, and one with the counts).
     /// </summary>
     /// <returns>The gaps that are errors.</returns>
     public static IReadOnlyList<CompositionGap> Check(GamePartners partners, Node? main)
     {
         var errors = new List<CompositionGap>();
+        var pending = 0;
         foreach (var gap in Inspect(partners, main))
         {
             if (PendingNullPartners.Contains(gap.Name))
             {
+                pending++;
                 CommonLogger.Log("Game wiring: " + gap + " (not built yet)");
                 continue;
             }
@@ -92,6 +95,7 @@ public static class GameComposition
             CommonLogger.LogError("Could not wire the game: " + gap);
         }
 
+        CommonLogger.Log(string.Format(CultureInfo.InvariantCulture, "Game wiring checked: {0} missing, {1} not built yet", errors.Count, pending));
         return errors;
     }
 }
