@@ -44,6 +44,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The banner follows the ads bridge when it has one.
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
+        DemoAdsRow.Add(ui, Singletons.TryGet<GameController>()?.Partners.Ads as MakerAdsBridge);
         // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
         var tutorial = Singletons.TryGet<TutorialController>();
         if (tutorial != null)
@@ -60,10 +61,11 @@ public sealed class MainSceneBuilder : ISceneBuilder
         main.AddComponent<CompositionCheck>();
     }
 
-    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen, TutorialController? tutorial)
+    private void Connect(UIController controller, ScreenController screens, GameScreen gameScreen, TutorialController? tutorial)
     {
         GameScreenBuilder.Connect(controller, gameScreen);
         ConnectTutorial(controller, gameScreen, tutorial);
+        WordDefinitionBuilder.Build(gameScreen, new WordDefinitions(_environment.Resources, () => _environment.Localization.CurrentLanguageCode));
         if (gameScreen.LetterWheel is { } wheel)
             screens.OnScreenChanged += wheel.OnScreenChanged;
         if (Singletons.TryGet<DailyChallengeController>() is { } daily)
