@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Input;
@@ -78,6 +79,7 @@ public sealed class PinchableScrollRect : ScrollView
             {
                 CurrentZoom = ClampZoom(CurrentZoom + e.ScrollDelta * WheelZoomStep);
                 _zoomAnchor = e.Position;
+                CommonLogger.Log(string.Create(CultureInfo.InvariantCulture, $"Zoom: {CurrentZoom:0.0#} on {Node.Name}"));
             }
 
             return;
