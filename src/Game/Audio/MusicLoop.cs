@@ -58,88 +58,77 @@ internal static class MusicLoop
         [(0, 0, 3)],
     ];
 
-    /// <summary>Renders the loop; its four parts are made side by side on worker threads.</summary>
+    // Bars are rendered in stretches side by side; a note ringing past its stretch is kept in a tail.
+    private const int BarsPerStretch = 3;
+    private const double TailSeconds = 1.0;
+
+    /// <summary>Renders the loop: stretches of a few bars on worker threads, then folded into one loop.</summary>
     public static float[] Render()
     {
-        var parts = new Func<SoundBuffer>[] { Pad, Bass, Arpeggio, Lead };
-        var gains = new[] { 0.55f, 0.5f, 0.3f, 0.8f };
-        var rendered = new SoundBuffer[parts.Length];
-        Parallel.For(0, parts.Length, i => rendered[i] = parts[i]());
-        var mix = NewLoop();
-        for (var i = 0; i < parts.Length; i++)
-            mix.Mix(rendered[i], gains[i]);
-        return SoundShaping.Finish(mix, SoundShaping.MusicLoudness);
+        var stretches = new SoundBuffer[Bars / BarsPerStretch];
+        Parallel.For(0, stretches.Length, i =>
+        {
+            var first = i * BarsPerStretch;
+            var b = new SoundBuffer(SampleRate, BarsPerStretch * BarSeconds + TailSeconds, originSeconds: first * BarSeconds);
+            for (var bar = first; bar < first + BarsPerStretch; bar++)
+            {
+                Pad(b, bar, 0.55f);
+                Bass(b, bar, 0.5f);
+                Arpeggio(b, bar, 0.3f);
+                Lead(b, bar, 0.8f);
+            }
+
+            stretches[i] = b;
+        });
+        var loop = new SoundBuffer(SampleRate, Seconds, looping: true);
+        foreach (var stretch in stretches)
+            loop.Mix(stretch, 1f);
+        return SoundShaping.Finish(loop, SoundShaping.MusicLoudness);
     }
 
-    private static SoundBuffer NewLoop() => new(SampleRate, Seconds, looping: true);
-
-    private static SoundBuffer Pad()
+    private static void Pad(SoundBuffer b, int bar, float gain)
     {
-        var b = NewLoop();
         var envelope = new Envelope(0.6, 0, 1f, 0.9);
-        for (var bar = 0; bar < Bars; bar++)
+        foreach (var degree in Progression[bar])
         {
-            foreach (var degree in Progression[bar])
-            {
-                var f = Pitch.Degree(degree, 4);
-                // Slightly detuned pairs give the pad its slow shimmer.
-                Voice.Tone(b, bar * BarSeconds, BarSeconds + 0.6, f, 0.22f, envelope, soft: true, vibratoHz: 0.3, vibratoDepth: 0.002);
-                Voice.Tone(b, bar * BarSeconds, BarSeconds + 0.6, f * 1.004, 0.12f, envelope, soft: true);
-            }
+            var f = Pitch.Degree(degree, 4);
+            // Slightly detuned pairs give the pad its slow shimmer.
+            Voice.Tone(b, bar * BarSeconds, BarSeconds + 0.6, f, 0.22f * gain, envelope, soft: true, vibratoHz: 0.3, vibratoDepth: 0.002);
+            Voice.Tone(b, bar * BarSeconds, BarSeconds + 0.6, f * 1.004, 0.12f * gain, envelope, soft: true);
         }
-
-        return b;
     }
 
-    private static SoundBuffer Bass()
+    private static void Bass(SoundBuffer b, int bar, float gain)
     {
-        var b = NewLoop();
-        for (var bar = 0; bar < Bars; bar++)
+        var root = Pitch.Degree(Progression[bar][0], 2);
+        for (var half = 0; half < 2; half++)
         {
-            var root = Pitch.Degree(Progression[bar][0], 2);
-            for (var half = 0; half < 2; half++)
-            {
-                var start = bar * BarSeconds + half * 2 * BeatSeconds;
-                Voice.Tone(b, start, BeatSeconds * 1.9, root, 0.6f, new Envelope(0.02, 0.5, 0.5f, 0.25), soft: true);
-            }
+            var start = bar * BarSeconds + half * 2 * BeatSeconds;
+            Voice.Tone(b, start, BeatSeconds * 1.9, root, 0.6f * gain, new Envelope(0.02, 0.5, 0.5f, 0.25), soft: true);
         }
-
-        return b;
     }
 
-    private static SoundBuffer Arpeggio()
+    private static void Arpeggio(SoundBuffer b, int bar, float gain)
     {
-        var b = NewLoop();
-        int[] pattern = [0, 1, 2, 1, 0, 2, 1, 2];
-        for (var bar = 0; bar < Bars; bar++)
+        ReadOnlySpan<int> pattern = [0, 1, 2, 1, 0, 2, 1, 2];
+        var chord = Progression[bar];
+        for (var step = 0; step < 8; step++)
         {
-            var chord = Progression[bar];
-            for (var step = 0; step < 8; step++)
-            {
-                var start = bar * BarSeconds + step * BeatSeconds / 2;
-                var level = step % 2 == 0 ? 0.22f : 0.15f;
-                Voice.Pluck(b, start, Pitch.Degree(chord[pattern[step]], 5) * 0.5, level, 0.5, 0.12);
-            }
+            var start = bar * BarSeconds + step * BeatSeconds / 2;
+            var level = step % 2 == 0 ? 0.22f : 0.15f;
+            Voice.Pluck(b, start, Pitch.Degree(chord[pattern[step]], 5) * 0.5, level * gain, 0.5, 0.12);
         }
-
-        return b;
     }
 
-    private static SoundBuffer Lead()
+    private static void Lead(SoundBuffer b, int bar, float gain)
     {
-        var b = NewLoop();
-        for (var bar = 0; bar < Bars; bar++)
+        foreach (var (beat, degree, beats) in Melody[bar])
         {
-            foreach (var (beat, degree, beats) in Melody[bar])
-            {
-                var start = bar * BarSeconds + beat * BeatSeconds;
-                var length = beats * BeatSeconds + 0.25;
-                var f = Pitch.Degree(degree, 5);
-                Voice.Tone(b, start, length, f, 0.3f, new Envelope(0.03, 0.45, 0.45f, 0.25), soft: true, vibratoHz: 5, vibratoDepth: 0.004);
-                Voice.Tone(b, start, Math.Min(length, 0.6), f * 2, 0.04f, Envelope.Struck(0.005, 0.12));
-            }
+            var start = bar * BarSeconds + beat * BeatSeconds;
+            var length = beats * BeatSeconds + 0.25;
+            var f = Pitch.Degree(degree, 5);
+            Voice.Tone(b, start, length, f, 0.3f * gain, new Envelope(0.03, 0.45, 0.45f, 0.25), soft: true, vibratoHz: 5, vibratoDepth: 0.004);
+            Voice.Tone(b, start, Math.Min(length, 0.6), f * 2, 0.04f * gain, Envelope.Struck(0.005, 0.12));
         }
-
-        return b;
     }
 }

@@ -26,10 +26,11 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var container = scene.Add("LoadingContainer");
         container.AddComponent<LoadingContainer>();
         container.AddChild("LocalizationController").AddComponent(new LocalizationController(_environment.Localization));
-        var controllers = AddFeatureControllers(container);
+        var controllers = AddFeatureControllers(container, scene.World);
         var partners = GameComposition.Partners(controllers);
         if (_replacePartners != null)
             partners = _replacePartners(partners);
+        controllers.Tutorial.Analytics = partners.Analytics;
         container.AddChild("FortuneWheelController").AddComponent(new FortuneWheelController(NewStorage(), _environment.Settings, partners.RewardedVideos));
         container.AddChild("GameController").AddComponent(new GameController(_environment, partners));
         container.AddChild("FPSDisplay").Stretch().AddComponent<FPSDisplay>();
@@ -38,7 +39,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
     }
 
     /// <summary>The feature controllers, each over its own storage; those the game controller talks to are returned.</summary>
-    private PersistentControllers AddFeatureControllers(Node container)
+    private PersistentControllers AddFeatureControllers(Node container, World world)
     {
         var settings = _environment.Settings;
         var media = container.AddChild("MediaController").AddComponent(new MediaController(NewStorage(), _environment.Audio ?? new SilentAudioToolkit()));
@@ -48,7 +49,11 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         container.AddChild("ThemePictures").AddComponent<ThemePictures>();
         container.AddChild("SessionController").AddComponent(new SessionController(NewStorage(), settings));
         container.AddChild("RateController").AddComponent(new RateController(NewStorage(), settings));
-        return new PersistentControllers(media, daily, themes);
+        // The maker's library through its bridge; the host decides whether the demo ad network runs.
+        var ads = new MakerAdsBridge(DemoAds.CreateServices(world, _environment.Preferences));
+        var tutorial = container.AddChild("TutorialController").AddComponent(new TutorialController(NewStorage()));
+        var store = StoreComposition.Add(container, _environment);
+        return new PersistentControllers(media, daily, themes, ads, tutorial, store);
     }
 
     private PreferencesGameStorage NewStorage() => new(_environment.Preferences, _environment.Localization);

@@ -27,6 +27,7 @@ public static class MainMenuBuilder
 
         var coins = MenuParts.CoinCounter(content, screen.OnAddCoins);
         screen.CoinFlightTarget = coins.Node.Find("Coin");
+        screen.CoinCounter = coins;
 
         BuildLogo(content);
         BuildPlay(content, screen);

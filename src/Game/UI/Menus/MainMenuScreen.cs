@@ -55,6 +55,9 @@ public sealed class MainMenuScreen : Screen, ICoinFlightTarget
     /// <summary>The coin counter's coin, where coin flights land while the menu is current.</summary>
     public Node? CoinFlightTarget { get; set; }
 
+    /// <summary>The coin counter; shows the saved balance at every showing.</summary>
+    public CoinBalanceText? CoinCounter { get; set; }
+
     /// <summary>The tip bubble's animation, built on the first tap and replayed.</summary>
     public Sequence? FortuneWheelTipAnimation => _fortuneWheelTipAnimation;
 
@@ -73,6 +76,7 @@ public sealed class MainMenuScreen : Screen, ICoinFlightTarget
     public override void Show(bool back, bool immediate)
     {
         base.Show(back, immediate);
+        CoinCounter?.Render();
         UpdateRender();
     }
 
