@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # The levels and themes screens end to end under a virtual screen, on the shipped English
 # catalogue for a player on level 13 (tests/e2e/levels.json):
-#   - a scripted run (tests/e2e/levels.txt): the levels screen from the main menu, album 1 and its
+#   - scripted runs: tests/e2e/levels.txt, the levels screen from the main menu, album 1 and its
 #     chapter 1 opened (letters on the tiles), the wheel to later albums, a tile tapped plays level
-#     13, the themes screen, Dusk Valley chosen, back on the main menu and saved as the theme;
+#     13; tests/e2e/themes.txt, the themes screen, Dusk Valley chosen, back on the main menu and
+#     saved as the theme;
 #   - a run driven from outside (tests/e2e/xdotool-levels.sh): the real wheel scrolls the list and
 #     Ctrl + wheel zooms it about the pointer.
 # Screenshots go to artifacts/e2e/levels. The last line is "N passed, N failed".
@@ -44,28 +45,30 @@ in_order() {
   done
 }
 
+# Runs a script of tests/e2e in its own folder under $out over the player of levels.json.
 scripted() {
-  local dir=$out/scripted
+  local name=$1 dir=$out/$1
   mkdir -p "$dir/data"
   cp "$root/tests/e2e/levels.json" "$dir/data/prefs.json"
-  (cd "$dir" && timeout 180 xvfb-run -a -s "$screen" "$exe" --script "$root/tests/e2e/levels.txt" --fixed-step --size 1080x1920 \
+  (cd "$dir" && timeout 180 xvfb-run -a -s "$screen" "$exe" --script "$root/tests/e2e/$name.txt" --fixed-step --size 1080x1920 \
      --data-dir "$dir/data" --log "$dir/game.log" >"$dir/stdout.txt" 2>&1)
   local code=$?
-  [ $code -eq 0 ] || { echo "scripted run exited with $code (see $dir)" >&2; return 1; }
+  [ $code -eq 0 ] || { echo "$name run exited with $code (see $dir)" >&2; return 1; }
 }
 
 scripted_screens() {
-  local dir=$out/scripted log=$out/scripted/game.log
-  no_errors "$log" && in_order "$log" 'Screen: Levels' 'Levels: album 1 at the top' 'Levels: album ([3-9]|[1-9][0-9]) at the top' \
-    'Levels: play level 13$' 'Screen: Game' 'Screen: MainMenu' 'Screen: Themes' 'Themes: dusk chosen' 'Screen: MainMenu'
+  no_errors "$out/levels/game.log" && in_order "$out/levels/game.log" 'Screen: Levels' 'Levels: album 1 at the top' \
+    'Levels: album ([3-9]|[1-9][0-9]) at the top' 'Levels: album 1 at the top' 'Levels: play level 13$' 'Screen: Game' \
+    && no_errors "$out/themes/game.log" && in_order "$out/themes/game.log" 'Screen: MainMenu' 'Screen: Themes' 'Themes: dusk chosen' 'Screen: MainMenu'
 }
 
 scripted_pictures() {
-  local dir=$out/scripted shot ok=0
-  for shot in levels-screen levels-album1-chapter1 levels-scrolled levels-played themes-screen themes-chosen; do
-    [ -s "$dir/$shot.png" ] || { echo "missing $dir/$shot.png" >&2; ok=1; continue; }
-    not_blank "$dir/$shot.png" || ok=1
+  local shot ok=0
+  for shot in levels/levels-screen levels/levels-album1-chapter1 levels/levels-scrolled levels/levels-played themes/themes-screen themes/themes-chosen; do
+    [ -s "$out/$shot.png" ] || { echo "missing $out/$shot.png" >&2; ok=1; continue; }
+    not_blank "$out/$shot.png" || ok=1
   done
+  local dir=$out/levels
   # Album 1's completed check (green) on its cover; the white tiles of its chapter 1.
   not_blank "$dir/levels-screen.png" --expect 908,284,16,16=#3BB14F || ok=1
   not_blank "$dir/levels-album1-chapter1.png" --expect 150,612,40,24=#FFFFFF || ok=1
@@ -73,7 +76,7 @@ scripted_pictures() {
 }
 
 scripted_theme_saved() {
-  local prefs=$out/scripted/data/prefs.json
+  local prefs=$out/themes/data/prefs.json
   grep -A2 '"current-theme"' "$prefs" | grep -q '"dusk"' || { echo "current-theme is not dusk in $prefs" >&2; return 1; }
 }
 
@@ -87,8 +90,7 @@ from_outside() {
     && not_blank "$dir/levels-zoomed.png"
 }
 
-scripted
-check "scripted run: exit 0" true
+check "scripted runs: exit 0" eval 'scripted levels && scripted themes'
 check "levels screen: opened from the menu, scrolled to later albums, a tile plays level 13; themes: dusk chosen, back on the menu" scripted_screens
 check "screenshots not blank, album 1 completed and its tiles shown" scripted_pictures
 check "the chosen theme is saved" scripted_theme_saved
