@@ -52,7 +52,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         // The maker's library through its bridge; the host decides whether the demo ad network runs.
         var ads = new MakerAdsBridge(DemoAds.CreateServices(world, _environment.Preferences));
         var tutorial = container.AddChild("TutorialController").AddComponent(new TutorialController(NewStorage()));
-        var store = StoreComposition.Add(container, _environment);
+        var store = StoreComposition.Add(container, _environment, ads);
         return new PersistentControllers(media, daily, themes, ads, tutorial, store);
     }
 

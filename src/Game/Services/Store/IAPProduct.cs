@@ -7,7 +7,7 @@ namespace VeltraneLab;
 /// The bought count is written to storage as soon as it changes, so the commit that stores the
 /// reward stores the count with it.
 /// </summary>
-public sealed class IAPProduct : IPurchasedProduct
+public sealed class IAPProduct : IPurchasedProduct, IAnalyticsProduct
 {
     private readonly IAPRepository? _repository;
     private readonly Func<int, bool> _hasReachedLevel;
@@ -24,6 +24,12 @@ public sealed class IAPProduct : IPurchasedProduct
     }
 
     public IAPData Info { get; }
+
+    /// <summary>The catalogue id, as the analytics events name the product.</summary>
+    public string ProductId => Info.Id;
+
+    /// <summary>Whether the product is paid in coins (otherwise with real money).</summary>
+    public bool IsCoinPriced => Info.CurrencyType == IAPCurrencyType.Coins;
 
     /// <summary>The price text the purchase service delivered in this run.</summary>
     public string StoreFormattedPrice { get; set; } = string.Empty;

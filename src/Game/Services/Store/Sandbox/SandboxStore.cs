@@ -118,7 +118,10 @@ public sealed class SandboxStore : Component, IPurchaseService
         foreach (var definition in _definitions)
         {
             var priced = _currency.Prices.TryGetValue(definition.Id, out var amount);
-            _products.Add(new StoreProduct(definition.Id, priced ? amount.ToString("C", _culture) : string.Empty, priced));
+            _products.Add(new StoreProduct(definition.Id, priced ? amount.ToString("C", _culture) : string.Empty, priced)
+            {
+                Metadata = priced ? new StorePriceMetadata(amount, _currency.Code) : null,
+            });
         }
 
         listener.OnInitialized(_products);
@@ -133,6 +136,7 @@ public sealed class SandboxStore : Component, IPurchaseService
         {
             Receipt = purchase.Receipt,
             TransactionId = purchase.TransactionId,
+            Metadata = known?.Metadata,
         };
         PurchaseProcessingResult result;
         try
