@@ -113,6 +113,16 @@ public static class VeltraneManager
         OnRewardedLoaded();
     }
 
+    /// <summary>Puts <paramref name="library"/> behind the bridge in place of the one it has (tests, tools).</summary>
+    internal static void RestartLibraryWith(IMakerLibrary library)
+    {
+        if (!IsInitialized)
+            return;
+        if (veltraneManager is IDisposable disposable)
+            disposable.Dispose();
+        veltraneManager = library;
+    }
+
     /// <summary>Starts the analytics SDK stand-in: its settings' build list becomes the application's version.</summary>
     public static void InitializeAnalyticsSdk(World world, MakerServices services)
     {
@@ -235,7 +245,7 @@ public static class VeltraneManager
         sdk.NewBusinessEventGooglePlay(currency, cents, "consumable", productId, cartType, payload.json, payload.signature);
     }
 
-    private static T ParseOrNew<T>(string? text, string what)
+    internal static T ParseOrNew<T>(string? text, string what)
         where T : new()
     {
         if (string.IsNullOrEmpty(text))
@@ -244,8 +254,9 @@ public static class VeltraneManager
         {
             return JsonSerializer.Deserialize<T>(text, ReceiptJson.Options) ?? new T();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
+            // ArgumentException: text holding a lone surrogate, which JSON cannot carry.
             CommonLogger.LogWarn($"Could not parse the {what}: {e.Message}");
             return new T();
         }
