@@ -61,10 +61,11 @@ public sealed class MainSceneBuilder : ISceneBuilder
         main.AddComponent<CompositionCheck>();
     }
 
-    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen, TutorialController? tutorial)
+    private void Connect(UIController controller, ScreenController screens, GameScreen gameScreen, TutorialController? tutorial)
     {
         GameScreenBuilder.Connect(controller, gameScreen);
         ConnectTutorial(controller, gameScreen, tutorial);
+        WordDefinitionBuilder.Build(gameScreen, new WordDefinitions(_environment.Resources, () => _environment.Localization.CurrentLanguageCode));
         if (gameScreen.LetterWheel is { } wheel)
             screens.OnScreenChanged += wheel.OnScreenChanged;
         if (Singletons.TryGet<DailyChallengeController>() is { } daily)
