@@ -52,6 +52,15 @@ public static partial class GameScreenBuilder
         GameScreenLayout.At(reserve, GameScreenLayout.Width / 2f, GameScreenLayout.BannerY);
         reserve.SetActive(false);
         screen.TutorialTipReserve = reserve;
+
+        // Wider than 4:3 the screen reflows into landscape.
+        var reflow = new GameScreenReflow { BoardContainer = boardContainer, Board = board };
+        reflow.Groups.Add(content);
+        reflow.Groups.Add(bottom);
+        if (node.Find("TargetHintOverlay") is { } overlay)
+            reflow.Groups.Add(overlay);
+        reflow.Groups.Add(node);
+        node.AddComponent(reflow);
         return screen;
     }
 
