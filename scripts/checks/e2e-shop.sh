@@ -18,6 +18,9 @@ finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; 
 
 rm -rf "$out"; mkdir -p "$out/data"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# The leave-the-shop check needs a demo video: these runs keep the demo ad network on (scripts/test.sh
+# switches it off for the other suites) and accept its consent dialog.
+unset VELTRANE_NO_ADS
 if [ ! -x "$exe" ]; then
   timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 || { cat "$out/build.log" >&2; fail "release build"; finish; }
 fi
