@@ -182,6 +182,20 @@ public class PurchaseTests
     }
 
     [Fact]
+    public void With_nothing_to_grant_it_a_purchase_stays_pending_and_no_coins_are_taken_until_a_run_that_grants()
+    {
+        var rig = StoreRig.Start(coins: 500).Restart(grants: false).Ready();
+        using var log = Log.Capture();
+        rig.Store.BuyProduct(rig.Product("hints"));
+        rig.BuyInSandbox("coins", s => s.Confirm());
+
+        Assert.Equal(500, rig.Wallet.Coins);
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("nothing grants purchases", StringComparison.Ordinal)));
+        var next = rig.Restart().Ready();
+        Assert.Equal(("coins", 1000), (string.Join(",", next.Granted), next.Wallet.Coins));
+    }
+
+    [Fact]
     public void An_unreadable_sandbox_file_is_kept_aside_and_the_store_starts_empty()
     {
         var rig = StoreRig.Start();

@@ -38,7 +38,7 @@ internal sealed class StoreRig
 
     private readonly string _catalogue;
 
-    private StoreRig(string catalogue, MemoryPreferences preferences, MemoryDataFolder folder, FakeTimeProvider clock, int coins, int level)
+    private StoreRig(string catalogue, MemoryPreferences preferences, MemoryDataFolder folder, FakeTimeProvider clock, int coins, int level, bool grants = true)
     {
         _catalogue = catalogue;
         Preferences = preferences;
@@ -51,7 +51,8 @@ internal sealed class StoreRig
         Sandbox = scene.Add("Sandbox").AddComponent(new SandboxStore(settings.SandboxStore, folder));
         var partners = new StorePartners { Wallet = Wallet, Popups = Popups, Revenue = Revenue };
         Store = scene.Add("Store").AddComponent(new IAPController(settings, new PreferencesGameStorage(preferences, new FixedLanguage()), Sandbox, partners));
-        ((IPurchaseEvents)Store).ProductPurchased += Grant;
+        if (grants)
+            ((IPurchaseEvents)Store).ProductPurchased += Grant;
         Host.Step();
     }
 
@@ -80,7 +81,8 @@ internal sealed class StoreRig
         new(catalogue, new MemoryPreferences(), new MemoryDataFolder(), LocalClock.At(localNow ?? new DateTime(2026, 3, 2, 12, 0, 0)), coins, level);
 
     /// <summary>A new run on what reached storage: the committed preferences and the data folder's files.</summary>
-    public StoreRig Restart() => new(_catalogue, Preferences.Reopen(), Folder, Clock, Wallet.Coins, Wallet.Level);
+    /// <param name="grants">Whether anything grants the purchases in the new run.</param>
+    public StoreRig Restart(bool grants = true) => new(_catalogue, Preferences.Reopen(), Folder, Clock, Wallet.Coins, Wallet.Level, grants);
 
     public IAPProduct Product(string id) => Store.GetIAPProduct(id)!;
 

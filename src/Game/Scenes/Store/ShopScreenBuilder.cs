@@ -7,7 +7,7 @@ namespace VeltraneLab;
 public static class ShopScreenBuilder
 {
     /// <summary>Where the list starts, from the top edge.</summary>
-    public const float ListTop = 168f;
+    public const float ListTop = 152f;
 
     public static ShopScreen Build(Node parent, IAPController store, IRewardedVideos rewardedVideos)
     {

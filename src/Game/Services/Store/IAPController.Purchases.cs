@@ -75,6 +75,12 @@ public sealed partial class IAPController
             CommonLogger.LogWarn("Purchase of product id " + iapProduct.Info.Id + " was already granted (transaction " + transactionId + "); nothing is granted again");
             return PurchaseProcessingResult.Complete;
         }
+        else if (Granting == null)
+        {
+            // Kept by the service and delivered again (at the next start) rather than lost.
+            CommonLogger.LogError("Could not grant product id " + iapProduct.Info.Id + ": nothing grants purchases; the purchase stays pending");
+            return PurchaseProcessingResult.Pending;
+        }
         else
         {
             CommonLogger.Log("Purchase successful for product id: " + iapProduct.Info.Id);
@@ -137,7 +143,13 @@ public sealed partial class IAPController
         }
 
         var price = iapProduct.Info.PriceInCoins;
-        if (price < 0 || _partners.Wallet.Coins < price)
+        if (price < 0 || Granting == null)
+        {
+            CommonLogger.LogError("Could not sell product id " + iapProduct.Info.Id + (price < 0 ? ": its coin price is negative" : ": nothing grants purchases"));
+            return;
+        }
+
+        if (_partners.Wallet.Coins < price)
         {
             ShowMessage(NotEnoughCoinsTerm);
             return;
@@ -151,8 +163,6 @@ public sealed partial class IAPController
 
     private void RaisePurchased(IAPProduct iapProduct, StoreProduct? product)
     {
-        if (Granting == null)
-            CommonLogger.LogError("Could not grant product id " + iapProduct.Info.Id + ": nothing grants purchases");
         Granting?.Invoke(iapProduct, product);
         // The granter commits; this commit covers a granter that did not.
         _repository.CommitChanges();

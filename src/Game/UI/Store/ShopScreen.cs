@@ -40,8 +40,11 @@ public sealed class ShopScreen : Screen, IRequiredConnections
     /// <summary>The balance in the top bar.</summary>
     public CoinPill? Coins { get; set; }
 
-    /// <summary>Units between two items and above the first.</summary>
+    /// <summary>Units between two items.</summary>
     public float ItemSpacing { get; set; } = 32f;
+
+    /// <summary>Units above the first item, room for a badge that stands out of its card.</summary>
+    public float ListPaddingTop { get; set; } = 64f;
 
     /// <summary>The items in catalogue order.</summary>
     public IReadOnlyList<IAPItem> Items => _items;
@@ -95,7 +98,7 @@ public sealed class ShopScreen : Screen, IRequiredConnections
         var content = Content.SizeDelta.Y;
         if (first == null || content <= viewport)
             return;
-        var top = -first.Node.AnchoredPosition.Y - first.Node.SizeDelta.Y / 2f - ItemSpacing;
+        var top = -first.Node.AnchoredPosition.Y - first.Node.SizeDelta.Y / 2f - ListPaddingTop;
         List.NormalizedPosition = new Vector2(0f, 1f - Math.Clamp(top / (content - viewport), 0f, 1f));
     }
 
@@ -156,7 +159,7 @@ public sealed class ShopScreen : Screen, IRequiredConnections
     // Items hang from the content's top, one under the other; hidden ones take no room.
     private void Arrange()
     {
-        var y = -ItemSpacing;
+        var y = -ListPaddingTop;
         foreach (var item in _items)
         {
             if (!item.Node.ActiveSelf)

@@ -42,4 +42,17 @@ public class ImpulsiveOfferTests
         Assert.Equal(PopupNames.ThanksForPurchase, stage.Popups.CurrentPopupId);
         Assert.Equal(1, stage.Store.GetIAPProduct("pack")!.BoughtTimes);
     }
+
+    [Fact]
+    public void Opened_without_a_product_the_offer_warns_and_closes()
+    {
+        var stage = ShopStage.Start();
+        using var log = Engine.Log.Capture();
+
+        stage.Popups.Show(PopupNames.ImpulsiveOffer, ["not a product"]);
+        stage.Settle();
+
+        Assert.Null(stage.Popups.CurrentPopupId);
+        Assert.Contains("IAP product wasn't passed to the impulsive offer popup", log.Warnings);
+    }
 }

@@ -17,6 +17,10 @@ public class ShopScreenTests
         Assert.Equal(CartType.Shop, stage.Store.CurrentCartType);
         Assert.Equal(["about 2", "100", "about 1"], new[] { "pack", "hints", "coins" }.Select(id => stage.Item(id).PriceText.Text));
         Assert.Equal("100", shop.Coins!.AmountLabel!.Text);
+        var hints = Assert.IsType<PackageIAPItem>(stage.Item("hints"));
+        Assert.Equal((false, false, true, "3", true), (hints.Plus.ActiveSelf, hints.CoinsRewardItem.Node.ActiveSelf, hints.SingleHintsRewardItem.Node.ActiveSelf, hints.SingleHintsRewardItem.RewardText.Text, hints.PriceCoinIcon.ActiveSelf));
+        var pack = Assert.IsType<PackageIAPItem>(stage.Item("pack"));
+        Assert.Equal((true, true, false, false), (pack.Plus.ActiveSelf, pack.RoundBadge.Node.ActiveSelf, pack.RectangleBadge.Node.ActiveSelf, pack.PriceCoinIcon.ActiveSelf));
 
         stage.WaitUntilStoreReady();
         stage.Host.Step();
