@@ -5,7 +5,7 @@ namespace LevelForge;
 
 /// <summary>
 /// LevelForge: builds the word lists and the level catalogues of every language and checks them.
-/// Commands: fetch-sources, build-lists, generate, daily, validate [content folder], stats.
+/// Commands: fetch-sources, build-lists, generate, daily, validate [content folder], stats, review.
 /// Options: --lang en,fr,de,es (default all), --seed N, --levels N, --grids N (stats).
 /// </summary>
 public static class Program
@@ -25,6 +25,7 @@ public static class Program
                 "daily" => commands.Generate(line, withCatalogue: false),
                 "validate" => commands.Validate(line),
                 "stats" => commands.Stats(line),
+                "review" => commands.Review(line),
                 _ => Usage(),
             };
         }
@@ -37,7 +38,7 @@ public static class Program
 
     private static int Usage()
     {
-        Log.Error("Could not understand the command. Use one of: fetch-sources, build-lists, generate, daily, validate [content folder], stats; options --lang en,fr,de,es --seed N --levels N --grids N");
+        Log.Error("Could not understand the command. Use one of: fetch-sources, build-lists, generate, daily, validate [content folder], stats, review; options --lang en,fr,de,es --seed N --levels N --grids N");
         return 64;
     }
 }

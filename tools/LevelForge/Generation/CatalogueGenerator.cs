@@ -11,6 +11,9 @@ namespace LevelForge.Generation;
 public sealed class CatalogueGenerator
 {
     public const int VariantsPerWheel = 6;
+
+    /// <summary>The first levels of a language stay as they are whatever the rules (the tutorial plays level 1).</summary>
+    public const int AlwaysKept = 3;
     public const int DailyCount = 366;
 
     private readonly WordLists _lists;
@@ -35,8 +38,9 @@ public sealed class CatalogueGenerator
     /// Fills the albums of the record with <paramref name="levelCount"/> levels. Raises
     /// <see cref="InvalidOperationException"/> naming how many levels could be made when the seeds run out.
     /// </summary>
-    public GenerationReport GenerateCatalogue(GameDataFile record, int levelCount)
+    public GenerationReport GenerateCatalogue(GameDataFile record, int levelCount, IReadOnlyList<string>? earlier = null)
     {
+        earlier ??= [];
         var pool = new CandidatePool(_factory, _seedWheels, VariantsPerWheel, _seed, _lists.Language.Code);
         var assembler = new LevelAssembler(pool, _factory, _lists, _seed);
         record.Albums.Clear();
@@ -57,7 +61,9 @@ public sealed class CatalogueGenerator
                 for (var i = 0; i < size && made < levelCount; i++, inAlbum++)
                 {
                     var band = DifficultyCurve.For(album + 1, (double)inAlbum / albumSize);
-                    var level = assembler.Next(band, album < 2, made)
+                    var old = made < earlier.Count ? Read(earlier[made]) : null;
+                    var level = (old == null ? null : assembler.TryKeep(old, band, made < AlwaysKept))
+                        ?? assembler.Next(band, album < 2, made)
                         ?? throw new InvalidOperationException($"Could not generate enough levels for {_lists.Language.Code}: only {made} of {levelCount} could be made from {_seedWheels.Count} seed wheels");
                     chapter.LevelAssets.Add(LevelText.Write(level));
                     made++;
@@ -65,7 +71,19 @@ public sealed class CatalogueGenerator
             }
         }
 
-        return new GenerationReport(made, pool.Made, assembler.FallbackCount, assembler.WidenedCount, pool.Elapsed, pool.CpuTime);
+        return new GenerationReport(made, pool.Made, assembler.FallbackCount, assembler.WidenedCount, assembler.EasedCount, assembler.KeptCount, pool.Elapsed, pool.CpuTime);
+    }
+
+    private static LevelRecord? Read(string text)
+    {
+        try
+        {
+            return LevelText.Read(text);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
     }
 
     /// <summary>
@@ -78,7 +96,7 @@ public sealed class CatalogueGenerator
         var usedSet = new HashSet<string>(used, StringComparer.Ordinal);
         var wheels = _seedWheels.Where(w => w.Length >= DifficultyCurve.Daily.MinWheel && w.Length <= DifficultyCurve.Daily.MaxWheel && !usedSet.Contains(w)).ToList();
         var pool = new CandidatePool(_factory, wheels, 2, _seed, _lists.Language.Code + "-daily");
-        var assembler = new LevelAssembler(pool, _factory, _lists, SeededRandom.Hash(_seed, "daily"));
+        var assembler = new LevelAssembler(pool, _factory, _lists, SeededRandom.Hash(_seed, "daily"), maxUses: 1);
         record.DailyPuzzles.Clear();
         var day = new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
         for (var i = 0; i < DailyCount; i++, day = day.AddDays(1))
@@ -88,6 +106,6 @@ public sealed class CatalogueGenerator
             record.DailyPuzzles.Add(new NamedText { Name = day.ToString("MMdd", CultureInfo.InvariantCulture), Text = LevelText.Write(level) });
         }
 
-        return new GenerationReport(DailyCount, pool.Made, assembler.FallbackCount, assembler.WidenedCount, pool.Elapsed, pool.CpuTime);
+        return new GenerationReport(DailyCount, pool.Made, assembler.FallbackCount, assembler.WidenedCount, assembler.EasedCount, assembler.KeptCount, pool.Elapsed, pool.CpuTime);
     }
 }
