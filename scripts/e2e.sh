@@ -24,8 +24,13 @@ fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
 finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
 check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
 
-rm -rf "$out"; mkdir -p "$out"
+# Only this suite's own results are cleared: the other suites keep theirs in folders beside them.
+mkdir -p "$out"
+(cd "$out" && rm -rf apt.log bad-script.txt badscene badscene.txt badscript badscript.txt board build.log effects \
+  gallery game images.txt kill9 nodisplay nodisplay.txt sigterm xdotool xdotool-board xdotool-game)
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# These runs play without the demo ad network, so no consent dialog covers their screens.
+export VELTRANE_NO_ADS="${VELTRANE_NO_ADS:-1}"
 
 if [ "$build" -eq 1 ] || [ ! -x "$exe" ]; then
   if ! timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1; then
@@ -292,7 +297,9 @@ fi
 # THIS must stay, and every save must still be readable.
 run_kill9() {
   local dir=$out/kill9 data=$out/kill9/data code
-  mkdir -p "$dir"
+  mkdir -p "$data"
+  # Past the first level's guidance, so any board word counts.
+  cp "$root/tests/e2e/tutorial-skipped.json" "$data/prefs.json"
   # Runs the game in $dir over $data with a script until the script's screenshot NAME is in the
   # log, then sends SIGNAL. Arguments: script, log, screenshot name, signal.
   run_until() {

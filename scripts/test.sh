@@ -8,6 +8,9 @@ results="$root/artifacts/test-results"
 rm -rf "$results"; mkdir -p "$results"
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+# Scripted runs play without the demo ad network (no consent dialog over their screens); the
+# services suite turns it back on for its own runs.
+export VELTRANE_NO_ADS=1
 
 passed=0; failed=0
 fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }

@@ -7,7 +7,7 @@ namespace Engine;
 /// <summary>
 /// One running engine: the clock, the scenes, input, timed sequences, layout and drawing, stepped
 /// frame by frame by a host (the window, or the headless host in tests).
-/// Frame order: input → scene loads → Start/Update → sequences → tweens → layout → draw → end-of-frame sequences.
+/// Frame order: messages → input → scene loads → Start/Update → sequences → tweens → layout → draw → end-of-frame sequences.
 /// </summary>
 public sealed class World
 {
@@ -25,6 +25,7 @@ public sealed class World
         Sequences = new SequenceRunner(Clock);
         Input = new InputSystem(this);
         App = new Application(this);
+        Messages = new MessageBus(this);
         _renderContext = new RenderContext(renderer ?? NullRenderer.Instance, TextMeasurer);
         SetScreenSize(CanvasScaler.ReferenceResolution);
     }
@@ -50,6 +51,9 @@ public sealed class World
     public InputSystem Input { get; }
 
     public Application App { get; }
+
+    /// <summary>Messages to named nodes, delivered at the start of each frame.</summary>
+    public MessageBus Messages { get; }
 
     public CanvasScaler CanvasScaler { get; } = new();
 
@@ -136,6 +140,7 @@ public sealed class World
     public void Step(float deltaTime, IInputSource? input = null)
     {
         Clock.Advance(deltaTime);
+        Messages.Deliver();
         Input.Process(input);
         Scenes.Progress();
         RunUpdates();

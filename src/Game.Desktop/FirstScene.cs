@@ -3,8 +3,8 @@ using Engine;
 using Engine.Resources;
 using Engine.Storage;
 using Veltrane.Desktop.CommandLine;
-using Veltrane.Desktop.Gallery;
 using Veltrane.Desktop.Hosting;
+using Veltrane.TestScenes.Gallery;
 using VeltraneLab;
 
 namespace Veltrane.Desktop;
@@ -30,7 +30,7 @@ public static class FirstScene
     {
         if (services.Options.Gallery)
         {
-            world.Scenes.Register(GalleryScene.Name, new GalleryScene(services));
+            world.Scenes.Register(GalleryScene.Name, new GalleryScene(services.Audio, services.Renderer));
             world.Scenes.Load(GalleryScene.Name);
             return true;
         }
@@ -46,7 +46,9 @@ public static class FirstScene
         var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
         try
         {
-            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder), services.Options.Language, audio: new EngineAudioToolkit(services.Audio));
+            // The desktop's maker library is the demo ad network, unless --no-ads.
+            DemoAds.HostRunsNetwork = !services.Options.NoAds;
+            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder, world.Time), services.Options.Language, audio: SynthesisedSounds(services));
             return true;
         }
         catch (InvalidGameSettingsException)
@@ -55,6 +57,10 @@ public static class FirstScene
             return false;
         }
     }
+
+    /// <summary>The game's sounds over the window's sound device, synthesised on workers once the first frame is up.</summary>
+    private static EngineAudioToolkit SynthesisedSounds(DesktopServices services) =>
+        new(services.Audio, () => Task.Run(GameSoundBank.Build));
 
     private static bool LoadTestScene(World world, DesktopServices services, TestScene testScene)
     {
@@ -74,7 +80,7 @@ public static class FirstScene
         if (FindLevel(resources, services.Options.Language, number) is not { } level)
             return false;
         var theme = themes.Themes.Find(t => t.Id == BoardThemeId);
-        world.Scenes.Register(BoardTestScene.Name, new BoardTestScene(level, BoardTestScene.SampleProgress(level), theme, new EngineAudioToolkit(services.Audio)));
+        world.Scenes.Register(BoardTestScene.Name, new BoardTestScene(level, BoardTestScene.SampleProgress(level), theme, SynthesisedSounds(services)));
         world.Scenes.Load(BoardTestScene.Name);
         if (world.Scenes.FindFirst<LetterWheel>() is not { } wheel)
         {

@@ -4,6 +4,7 @@ using Engine.Raylib.Window;
 using Veltrane.Desktop.CommandLine;
 using Veltrane.Desktop.Hosting;
 using Veltrane.Desktop.Scripting;
+using VeltraneLab;
 
 namespace Veltrane.Desktop;
 
@@ -42,10 +43,22 @@ public static class Program
         }
     }
 
+    private static int WriteIcon(string path)
+    {
+        if (PngWriter.Save(AppIcon.Draw(), path))
+            return 0;
+        Log.Error($"Could not write the icon to {path}");
+        return 1;
+    }
+
     private static int Run(DesktopOptions options)
     {
         if (options.CheckImage != null)
             return ImageCheck.Run(options.CheckImage, options.Expectations);
+        if (options.WriteIcon != null)
+            return WriteIcon(options.WriteIcon);
+        if (options.ExportAudio != null)
+            return AudioExport.Run(options.ExportAudio);
 
         var script = LoadScript(options.Script);
         if (script == null)
@@ -68,8 +81,48 @@ public static class Program
             return 2;
         }
 
+        using var instance = InstanceLock.TryAcquire(dataFolder, out var lockProblem);
+        if (instance == null)
+        {
+            Log.Error(lockProblem);
+            return 2;
+        }
+
+        if (PrepareDataFolder(dataFolder) is { } folderProblem)
+        {
+            Log.Error(folderProblem);
+            return 2;
+        }
+
         Log.Info($"Veltrane Words: data in {dataFolder}{(options.Language != null ? $", language {options.Language}" : "")}");
         return new DesktopHost(options, script).Run(dataFolder);
+    }
+
+    /// <summary>
+    /// Run with the instance lock held: removes the temporary files that a killed write left behind,
+    /// and refuses to start (the message) when the preferences file exists but cannot be opened, so
+    /// an empty store never writes over the player's file.
+    /// </summary>
+    internal static string? PrepareDataFolder(string dataFolder)
+    {
+        var removed = Engine.Storage.AtomicFile.RemoveLeftovers(dataFolder);
+        if (removed > 0)
+            Log.Info($"Removed {removed} temporary file(s) left by an interrupted save");
+        var preferences = Path.Combine(dataFolder, Engine.Storage.PreferencesStore.DefaultFileName);
+        try
+        {
+            _ = Engine.Storage.AtomicFile.ReadAllText(preferences);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"Could not open the preferences file {preferences}: {e.Message}; the game does not start, so the file is not written over";
+        }
+        catch (InvalidDataException)
+        {
+            // Damage: the store keeps the file aside and falls back to its backup.
+            return null;
+        }
     }
 
     /// <summary>The script's actions (none without --script), or null after reporting why it cannot be used.</summary>

@@ -21,7 +21,10 @@ public static class GameBootstrap
     /// <param name="preferences">The preferences store.</param>
     /// <param name="dataFolder">The data folder for the level save files.</param>
     /// <param name="languageOverride">A language given on the command line, or none for the device's.</param>
-    /// <param name="services">The partners of the game controller; stand-ins where none is given.</param>
+    /// <param name="replacePartners">
+    /// Changes the shipped partners (<see cref="GameComposition.Partners"/>) before the game
+    /// controller is built, e.g. <c>p => p with { Analytics = recorder }</c>; none keeps them.
+    /// </param>
     /// <param name="audio">The sound device's toolkit; none plays silently.</param>
     /// <returns>What the persistent controllers were built from.</returns>
     /// <exception cref="InvalidGameSettingsException">
@@ -33,7 +36,7 @@ public static class GameBootstrap
         IPreferences preferences,
         IDataFolder dataFolder,
         string? languageOverride,
-        GameServices? services = null,
+        Func<GamePartners, GamePartners>? replacePartners = null,
         IAudioToolkit? audio = null)
     {
         world.MakeCurrent();
@@ -48,11 +51,11 @@ public static class GameBootstrap
             throw;
         }
 
-        var environment = new GameEnvironment(resources, preferences, dataFolder, settings, new LocalizationPackage(resources, languageOverride), services)
+        var environment = new GameEnvironment(resources, preferences, dataFolder, settings, new LocalizationPackage(resources, languageOverride))
         {
             Audio = audio,
         };
-        world.Scenes.Register(LoaderSceneName, new LoaderSceneBuilder(environment));
+        world.Scenes.Register(LoaderSceneName, new LoaderSceneBuilder(environment, replacePartners));
         world.Scenes.Register(Loader.MainSceneName, new MainSceneBuilder(environment));
         world.Scenes.Load(LoaderSceneName);
         return environment;

@@ -158,6 +158,16 @@ public sealed unsafe class RaylibAudio : IAudio, IDisposable
             Raylib_cs.Raylib.StopMusicStream(_music);
     }
 
+    /// <summary>Seconds of the music played since its start (0 without a device or music).</summary>
+    public float MusicTimePlayed => IsAvailable && _hasMusic ? Raylib_cs.Raylib.GetMusicTimePlayed(_music) : 0f;
+
+    /// <summary>Moves the music to a position in seconds.</summary>
+    public void SeekMusic(float seconds)
+    {
+        if (IsAvailable && _hasMusic)
+            Raylib_cs.Raylib.SeekMusicStream(_music, seconds);
+    }
+
     public void Update()
     {
         if (IsAvailable && _hasMusic && _musicWanted)

@@ -44,8 +44,20 @@ public sealed class RaylibWindow : IDisposable
             flags |= ConfigFlags.HiddenWindow;
         RaylibLog.Install();
         Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(placement.Width, placement.Height, Title);
+        // The monitor is known only once the window is open: open no larger than a big screen, then fit.
+        Raylib_cs.Raylib.InitWindow(
+            Math.Min(placement.Width, WindowPlacement.FirstOpenMaxSide), Math.Min(placement.Height, WindowPlacement.FirstOpenMaxSide), Title);
         Raylib_cs.Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        var fitted = placement.FitTo(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        if (fitted.Width != Raylib_cs.Raylib.GetScreenWidth() || fitted.Height != Raylib_cs.Raylib.GetScreenHeight())
+        {
+            if (fitted.Width != placement.Width || fitted.Height != placement.Height)
+                Log.Warning($"Could not use the saved window size {placement.Width}x{placement.Height}: larger than the monitor; using {fitted.Width}x{fitted.Height}");
+            Raylib_cs.Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        }
+
+        placement = fitted;
         // Escape is the game's back key, not a way out.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         if (vsync)

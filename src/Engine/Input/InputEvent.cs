@@ -17,6 +17,9 @@ public enum InputEventKind
     FocusGained,
     Quit,
     Resize,
+    TouchDown,
+    TouchMove,
+    TouchUp,
 }
 
 /// <summary>
@@ -41,6 +44,13 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
 
     /// <summary>Wheel delta of a <see cref="InputEventKind.Scroll"/> event (positive = away from the user).</summary>
     public float WheelDelta => BitConverter.Int32BitsToSingle(Codepoint);
+
+    /// <summary>A finger touching the screen; <paramref name="finger"/> tells fingers apart (kept in Button).</summary>
+    public static InputEvent TouchBegan(int finger, Vector2 p) => new(InputEventKind.TouchDown, p, Button: finger);
+
+    public static InputEvent TouchMoved(int finger, Vector2 p) => new(InputEventKind.TouchMove, p, Button: finger);
+
+    public static InputEvent TouchEnded(int finger, Vector2 p) => new(InputEventKind.TouchUp, p, Button: finger);
 
     /// <summary>New window size in pixels for <see cref="InputEventKind.Resize"/>.</summary>
     public static InputEvent Resized(int width, int height) => new(InputEventKind.Resize, new Vector2(width, height));

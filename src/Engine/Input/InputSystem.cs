@@ -4,7 +4,8 @@ namespace Engine.Input;
 
 /// <summary>
 /// Routes the raw events of a frame: pointer presses, drags, releases, clicks, hover and the wheel to
-/// the handlers of the node under the pointer; keys to key handlers and to the per-frame key state.
+/// the handlers of the node under the pointer; keys to key handlers (see <see cref="IKeyHandler"/>)
+/// and to the per-frame key state.
 /// </summary>
 public sealed partial class InputSystem
 {
@@ -17,7 +18,6 @@ public sealed partial class InputSystem
     private readonly HashSet<Key> _held = [];
     private readonly List<Key> _pressed = [];
     private readonly List<int> _typed = [];
-    private readonly List<IKeyHandler> _keyHandlers = [];
 
     internal InputSystem(World world) => _world = world;
 
@@ -93,8 +93,12 @@ public sealed partial class InputSystem
             case InputEventKind.Back:
                 BackPressed = true;
                 break;
+            case InputEventKind.TouchDown or InputEventKind.TouchMove or InputEventKind.TouchUp:
+                HandleTouch(e);
+                break;
             case InputEventKind.FocusLost:
                 _held.Clear();
+                _touches.Clear();
                 _world.SetPaused(true);
                 break;
             case InputEventKind.FocusGained:
@@ -107,22 +111,6 @@ public sealed partial class InputSystem
                 _world.SetScreenSize(e.Position);
                 break;
         }
-    }
-
-    private bool OfferKey(Key key, int codepoint)
-    {
-        _keyHandlers.Clear();
-        _world.Scenes.CollectLive(_keyHandlers);
-        if (_keyHandlers.Count == 0)
-            return false;
-        _keyHandlers.Sort((a, b) => b.KeyPriority.CompareTo(a.KeyPriority));
-        foreach (var h in _keyHandlers)
-        {
-            if (key != Key.None ? h.OnKeyDown(key) : h.OnText(codepoint))
-                return true;
-        }
-
-        return false;
     }
 
     /// <summary>The top node whose graphic is under a world point, honouring groups, masks and inactive nodes.</summary>

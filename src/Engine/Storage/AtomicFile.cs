@@ -5,7 +5,9 @@ namespace Engine.Storage;
 /// <summary>
 /// The one way the game writes a file: the new content goes to a temporary file in the same folder,
 /// is flushed to the disk, and is then renamed over the old file. A crash at any moment leaves the
-/// old file or the new one, never a torn mix.
+/// old file or the new one, never a torn mix. A symbolic link is written through: its final target
+/// is replaced, in the target's folder, and the link stays. A directory, device, pipe or socket at
+/// the path is never replaced nor read.
 /// </summary>
 public static class AtomicFile
 {
@@ -32,7 +34,10 @@ public static class AtomicFile
     /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var fullPath = Path.GetFullPath(path);
+        var fullPath = FinalTarget(Path.GetFullPath(path));
+        var kind = FileKinds.Of(fullPath);
+        if (kind is FileKind.Directory or FileKind.Special)
+            throw new IOException($"'{fullPath}' is not a regular file ({kind}); it is left as it is");
         var folder = Path.GetDirectoryName(fullPath)
             ?? throw new IOException($"'{path}' is not a file path");
         Directory.CreateDirectory(folder);
@@ -68,6 +73,9 @@ public static class AtomicFile
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
     public static string? ReadAllText(string path)
     {
+        var kind = FileKinds.Of(path);
+        if (kind is FileKind.Directory or FileKind.Special)
+            throw new IOException($"'{path}' is not a regular file ({kind})");
         byte[] bytes;
         try
         {
@@ -89,6 +97,60 @@ public static class AtomicFile
         catch (DecoderFallbackException e)
         {
             throw new InvalidDataException($"'{path}' is not UTF-8 text: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The name prefix and suffix of the temporary files <see cref="WriteAllBytes"/> leaves behind when killed.</summary>
+    private static bool IsTemporaryName(string name) =>
+        name.StartsWith('.') && name.EndsWith(".tmp", StringComparison.Ordinal) && name.Length > 38
+        && name[^37] == '.' && name.AsSpan(name.Length - 36, 32).IndexOfAnyExcept("0123456789abcdef") < 0;
+
+    /// <summary>
+    /// Removes the temporary files that writes interrupted by a crash or a kill left in the folder;
+    /// only names this class makes are touched. Returns how many were removed. Call it only while no
+    /// other writer uses the folder (the game holds its instance lock).
+    /// </summary>
+    public static int RemoveLeftovers(string folder)
+    {
+        var removed = 0;
+        try
+        {
+            foreach (var path in Directory.EnumerateFiles(folder, ".*.tmp"))
+            {
+                if (!IsTemporaryName(Path.GetFileName(path)))
+                    continue;
+                try
+                {
+                    File.Delete(path);
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warning($"Could not remove the leftover temporary file {path}: {e.Message}");
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not look for leftover temporary files in {folder}: {e.Message}");
+        }
+
+        return removed;
+    }
+
+    // A link (or a chain of links) is followed to the file it names; a dangling link names its target.
+    private static string FinalTarget(string path)
+    {
+        try
+        {
+            if (new FileInfo(path).LinkTarget == null)
+                return path;
+            var target = File.ResolveLinkTarget(path, returnFinalTarget: true);
+            return target == null ? path : Path.GetFullPath(target.FullName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return path;
         }
     }
 

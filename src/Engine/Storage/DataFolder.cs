@@ -8,7 +8,14 @@ namespace Engine.Storage;
 /// </summary>
 public sealed class DataFolder : IDataFolder
 {
-    public DataFolder(string path) => Path = System.IO.Path.GetFullPath(path);
+    private readonly TimeProvider _time;
+
+    /// <param name="time">The clock that stamps files kept aside; the system's by default.</param>
+    public DataFolder(string path, TimeProvider? time = null)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        _time = time ?? TimeProvider.System;
+    }
 
     public string Path { get; }
 
@@ -25,6 +32,37 @@ public sealed class DataFolder : IDataFolder
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"Could not read file {path}: {e.Message}");
+            return null;
+        }
+    }
+
+    public string? ReadTextOrThrow(string name)
+    {
+        try
+        {
+            return AtomicFile.ReadAllText(FullPath(name));
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException(e.Message, e);
+        }
+    }
+
+    public string? KeepAside(string name, string tag)
+    {
+        var path = FullPath(name);
+        var stamp = _time.GetLocalNow().ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var kept = $"{name}.{tag}-{stamp}";
+        try
+        {
+            for (var n = 2; File.Exists(FullPath(kept)) || Directory.Exists(FullPath(kept)); n++)
+                kept = $"{name}.{tag}-{stamp}-{n}";
+            File.Move(path, FullPath(kept), overwrite: false);
+            return kept;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not keep {path} aside as {kept}: {e.Message}");
             return null;
         }
     }

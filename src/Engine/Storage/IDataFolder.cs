@@ -19,4 +19,29 @@ public interface IDataFolder
     void WriteText(string name, string text);
 
     void Delete(string name);
+
+    /// <summary>
+    /// The file's text, or null when it does not exist. Unlike <see cref="ReadText"/> a file that
+    /// exists but cannot be opened (permissions, a directory or a device in its place) raises an
+    /// <see cref="IOException"/>, and one that is not UTF-8 text an <see cref="InvalidDataException"/>,
+    /// so the caller can tell a passing I/O problem (leave the file alone) from damage.
+    /// </summary>
+    string? ReadTextOrThrow(string name) => ReadText(name);
+
+    /// <summary>
+    /// Renames the file aside as "&lt;name&gt;.&lt;tag&gt;-&lt;yyyyMMddHHmmss&gt;" (never over another file) and
+    /// returns the new name; null, logged, when it could not be moved.
+    /// </summary>
+    string? KeepAside(string name, string tag)
+    {
+        var text = ReadText(name);
+        if (text == null)
+            return null;
+        var kept = name + "." + tag;
+        for (var n = 2; Exists(kept); n++)
+            kept = name + "." + tag + "-" + n;
+        WriteText(kept, text);
+        Delete(name);
+        return kept;
+    }
 }

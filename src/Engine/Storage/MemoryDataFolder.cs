@@ -28,4 +28,28 @@ public sealed class MemoryDataFolder : IDataFolder
     }
 
     public void Delete(string name) => _files.Remove(FileNames.Check(name));
+
+    /// <summary>Names whose files exist but cannot be opened for now (as without permission).</summary>
+    public HashSet<string> Unopenable { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The stamp of files kept aside.</summary>
+    public string Stamp { get; set; } = "20270101120000";
+
+    public string? ReadTextOrThrow(string name)
+    {
+        if (Unopenable.Contains(FileNames.Check(name)))
+            throw new IOException($"Permission denied: memory:{name}");
+        return ReadText(name);
+    }
+
+    public string? KeepAside(string name, string tag)
+    {
+        if (!_files.Remove(FileNames.Check(name), out var text))
+            return null;
+        var kept = $"{name}.{tag}-{Stamp}";
+        for (var n = 2; _files.ContainsKey(kept); n++)
+            kept = $"{name}.{tag}-{Stamp}-{n}";
+        _files[kept] = text;
+        return kept;
+    }
 }

@@ -4,9 +4,13 @@ namespace Engine.Storage;
 
 /// <summary>
 /// The game's preferences store: typed values in memory, kept in one JSON file that is read when the
-/// store is created and replaced atomically by <see cref="Save"/>. A file that cannot be read is
-/// renamed aside to "&lt;file&gt;.corrupt-&lt;yyyyMMddHHmmss&gt;" (never overwritten or deleted), one warning
-/// is logged and the store starts empty. Used from the game loop's thread only.
+/// store is created and replaced atomically by <see cref="Save"/>. A file that is damaged (not UTF-8,
+/// not a preferences file) is renamed aside to "&lt;file&gt;.corrupt-&lt;yyyyMMddHHmmss&gt;" (never
+/// overwritten or deleted) with a warning, and the backup "&lt;file&gt;.bak" is used when it is good,
+/// else the store starts empty. The backup is the file as it was read at the last start that read
+/// it well. A file that exists but cannot be opened (permissions, a directory or a device in its
+/// place) is not damage: the store refuses to start (<see cref="PreferencesUnavailableException"/>)
+/// so nothing writes over it. Used from the game loop's thread only.
 /// </summary>
 public sealed class PreferencesStore : IPreferences
 {
@@ -77,21 +81,80 @@ public sealed class PreferencesStore : IPreferences
         }
     }
 
+    /// <summary>The backup generation of the file.</summary>
+    public string BackupPath => FilePath + ".bak";
+
     private PreferenceMap Load()
+    {
+        string? text;
+        try
+        {
+            text = AtomicFile.ReadAllText(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new PreferencesUnavailableException($"Could not open the preferences file {FilePath}: {e.Message}; it is left as it is", e);
+        }
+        catch (InvalidDataException e)
+        {
+            return Damaged(e.Message);
+        }
+
+        if (text == null)
+            return new PreferenceMap();
+        try
+        {
+            var map = new PreferenceMap(PreferencesFormat.Read(text));
+            WriteBackup(text);
+            return map;
+        }
+        catch (InvalidDataException e)
+        {
+            return Damaged(e.Message);
+        }
+    }
+
+    private PreferenceMap Damaged(string problem)
+    {
+        _unreadableFileInPlace = true;
+        var kept = TryKeepAside(out var outcome)
+            ? (outcome.Length > 0 ? $"kept it as {outcome}" : "it is gone")
+            : $"could not keep it aside ({outcome}), so it will not be overwritten";
+        if (ReadBackup() is { } backup)
+        {
+            Log.Warning($"Could not read preferences file {FilePath}: {problem}; {kept}; using the backup {BackupPath}");
+            // Written again at the next save, so the main file is whole once more.
+            backup.Changed = true;
+            return backup;
+        }
+
+        Log.Warning($"Could not read preferences file {FilePath}: {problem}; {kept}");
+        return new PreferenceMap();
+    }
+
+    private PreferenceMap? ReadBackup()
     {
         try
         {
-            var text = AtomicFile.ReadAllText(FilePath);
-            return text == null ? new PreferenceMap() : new PreferenceMap(PreferencesFormat.Read(text));
+            return AtomicFile.ReadAllText(BackupPath) is { } text ? new PreferenceMap(PreferencesFormat.Read(text)) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            _unreadableFileInPlace = true;
-            var kept = TryKeepAside(out var outcome)
-                ? (outcome.Length > 0 ? $"kept it as {outcome}" : "it is gone")
-                : $"could not keep it aside ({outcome}), so it will not be overwritten";
-            Log.Warning($"Could not read preferences file {FilePath}: {e.Message}; {kept}");
-            return new PreferenceMap();
+            Log.Warning($"Could not read the preferences backup {BackupPath}: {e.Message}");
+            return null;
+        }
+    }
+
+    private void WriteBackup(string text)
+    {
+        try
+        {
+            if (AtomicFile.ReadAllText(BackupPath) != text)
+                AtomicFile.WriteAllText(BackupPath, text);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"Could not write the preferences backup {BackupPath}: {e.Message}");
         }
     }
 

@@ -19,20 +19,24 @@ public static class CommandLineParser
           --script FILE             play timed pointer, key and text actions from FILE (see tests/e2e/README.md)
           --fixed-step              advance the game clock by 1/60 s per frame
           --log FILE                also write the log to FILE
+          --trace-progress          log the player's position and found words whenever they change (kill checks)
           --gallery                 show the engine gallery
           --scene NAME              show one scene of the game alone: board, effects
           --level N                 with --scene board: the level shown (default 81)
           --uncapped                no vsync and no frame cap (measurements)
           --hidden                  keep the window hidden
+          --no-ads                  switch the demo ad network off (no adverts, no videos, no consent request)
           --check-image PNG         check that a screenshot is not blank, then exit (0 = fine)
           --expect X,Y,W,H=#RRGGBB  with --check-image: the region must hold that colour (repeatable)
+          --export-audio DIR        write every synthesised sound and the music as WAV files into DIR, then exit
+          --write-icon PNG          write the game's application icon (256 x 256) as a PNG file, then exit
           --help                    print this text
         """;
 
-    private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--help", "-h"];
+    private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--no-ads", "--trace-progress", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
-        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level"];
+        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--export-audio", "--write-icon"];
 
     private static readonly Dictionary<string, TestScene> SceneNames = new(StringComparer.Ordinal)
     {
@@ -69,6 +73,8 @@ public static class CommandLineParser
                     "--fixed-step" => options with { FixedStep = true },
                     "--gallery" => options with { Gallery = true },
                     "--uncapped" => options with { Uncapped = true },
+                    "--trace-progress" => options with { TraceProgress = true },
+                    "--no-ads" => options with { NoAds = true },
                     _ => options with { Hidden = true },
                 };
                 continue;
@@ -112,6 +118,9 @@ public static class CommandLineParser
         switch (name)
         {
             case "--data-dir":
+                // Blank would silently fall back to the player's real data folder.
+                if (string.IsNullOrWhiteSpace(value))
+                    return $"--data-dir: '{value}' is not a folder";
                 options = options with { DataDir = value };
                 return null;
             case "--lang":
@@ -146,6 +155,12 @@ public static class CommandLineParser
                 if (!SceneNames.TryGetValue(value, out var scene))
                     return $"--scene: '{value}' is not a scene (board, effects)";
                 options = options with { Scene = scene };
+                return null;
+            case "--write-icon":
+                options = options with { WriteIcon = value };
+                return null;
+            case "--export-audio":
+                options = options with { ExportAudio = value };
                 return null;
             case "--level":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)

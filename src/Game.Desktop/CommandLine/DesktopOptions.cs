@@ -41,6 +41,12 @@ public sealed record DesktopOptions
     /// <summary>No vsync and no frame cap (measurements).</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Log the player's position and found words whenever they change (the kill checks read it).</summary>
+    public bool TraceProgress { get; init; }
+
+    /// <summary>The demo ad network is off (--no-ads).</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>Keep the window hidden (off-screen runs).</summary>
     public bool Hidden { get; init; }
 
@@ -49,4 +55,10 @@ public sealed record DesktopOptions
 
     /// <summary>Regions of the checked screenshot that must hold a colour (--expect, repeatable).</summary>
     public IReadOnlyList<ImageExpectation> Expectations { get; init; } = [];
+
+    /// <summary>Write every synthesised sound and the music as WAV files into this folder, then exit.</summary>
+    public string? ExportAudio { get; init; }
+
+    /// <summary>Write the application icon as a PNG file to this path, then exit.</summary>
+    public string? WriteIcon { get; init; }
 }

@@ -63,7 +63,7 @@ public sealed class DesktopHost
         world.MakeCurrent();
 
         using var audio = OpenedAudio(opening);
-        var windowInput = new RaylibInput(window, world);
+        using var windowInput = new RaylibInput(window, world);
         windowInput.Resized += viewport => renderer.Viewport = viewport;
         var script = _script.Count > 0 ? new ScriptInput(_script, world) : null;
         IInputSource input = script != null ? new CompositeInput(windowInput, script) : windowInput;
@@ -91,12 +91,14 @@ public sealed class DesktopHost
 
     private void Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
     {
+        var trace = _options.TraceProgress ? new ProgressTrace() : null;
         while (true)
         {
             var delta = _options.FixedStep ? FixedDelta : window.FrameTime;
             window.BeginFrame();
             stats.Begin();
             world.Step(delta, input);
+            trace?.AfterFrame(world);
             audio.Update();
             stats.End();
 

@@ -64,6 +64,9 @@ public sealed partial class Level
 
     public int Columns => _levelData.Columns;
 
+    /// <summary>The level parsed and passed its checks; progression skips one that did not.</summary>
+    public bool IsPlayable => _levelData.IsPlayable;
+
     public static Level NewCommonLevel(LevelData levelData) => new(levelData, string.Empty, isDailyPuzzle: false);
 
     public static Level NewDailyPuzzleLevel(LevelData levelData, string levelId) => new(levelData, levelId, isDailyPuzzle: true);

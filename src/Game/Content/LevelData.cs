@@ -15,6 +15,7 @@ public sealed class LevelData
     private List<string> _bonusWords = [];
     private int _rows;
     private int _columns;
+    private string? _problem;
 
     /// <summary>Keeps the text; parses nothing.</summary>
     public LevelData(string? json)
@@ -87,8 +88,27 @@ public sealed class LevelData
     internal bool IsLoaded => _isLoaded;
 
     /// <summary>
-    /// Parses the level text. A failure is logged as "Could not parse level json: {0}" and the
-    /// fields keep what was set before it; nothing is raised.
+    /// Why the level cannot be played (a text that does not parse, or content
+    /// <see cref="LevelValidator"/> refuses), or null when it can. Parses on first read.
+    /// </summary>
+    public string? Problem
+    {
+        get
+        {
+            EnsureParsed();
+            return _problem;
+        }
+    }
+
+    /// <summary>The level parsed and passed its checks.</summary>
+    public bool IsPlayable => Problem == null;
+
+    /// <summary>
+    /// Parses the level text and checks it (<see cref="LevelValidator"/>). A text that does not
+    /// parse is logged as "Could not parse level json: {0}", one that fails a check as "Could not
+    /// use level json: {0}"; either way the fields keep what was read before the failure, the level
+    /// is not playable (<see cref="Problem"/>: progression passes it over and it is never started),
+    /// and nothing is raised.
     /// </summary>
     public void ParseLevelContents()
     {
@@ -125,8 +145,19 @@ public sealed class LevelData
         catch (Exception exception)
         {
             CommonLogger.LogError("Could not parse level json: " + exception.Message);
+            Refuse(exception.Message);
+            return;
+        }
+
+        if (LevelValidator.FindProblem(_letters, _words, _rows, _columns) is { } problem)
+        {
+            CommonLogger.LogError("Could not use level json: " + problem);
+            Refuse(problem);
         }
     }
+
+    // The fields keep what was read (views and tools may still look at it); the level is never played.
+    private void Refuse(string problem) => _problem = problem;
 
     private void EnsureParsed()
     {

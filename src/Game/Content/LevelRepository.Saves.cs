@@ -15,26 +15,51 @@ public sealed partial class LevelRepository
     public string GetSaveFileName(Level level) =>
         EncodeFileNamePart(_language.CurrentLanguageCode) + "-level" + EncodeFileNamePart(level.Id) + ".sav";
 
+    // Files that exist but could not be opened this run: never written over, so a file that is
+    // only unreadable for a moment is not replaced by fresh progress.
+    private readonly HashSet<string> _unopenableSaves = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedUnsaved = new(StringComparer.Ordinal);
+
     /// <summary>
     /// The level's saved progress, or none when there is no level or no file. A file that cannot
-    /// be read or does not fit the level is logged ("Could not load level save: {0}"), left on
-    /// disk and yields none.
+    /// be opened is logged ("Could not load level save: {0}") and left alone: this level's progress
+    /// is then not saved during the run. A file that can be read but does not fit the level (damage,
+    /// or content that changed since it was written) is logged the same way and moved aside as
+    /// "&lt;name&gt;.refused-&lt;time&gt;", so it is never silently overwritten.
     /// </summary>
     public LevelSave? GetLevelSave(Level? level)
     {
         if (level == null)
             return null;
+        var name = GetSaveFileName(level);
+        string? text;
         try
         {
-            var text = _saveFolder.ReadText(GetSaveFileName(level));
-            if (text == null)
-                return null;
+            text = _saveFolder.ReadTextOrThrow(name);
+        }
+        catch (IOException exception)
+        {
+            _unopenableSaves.Add(name);
+            CommonLogger.LogWarn("Could not load level save: " + exception.Message + "; the file is left as it is and this level's progress is not saved until the next start");
+            return null;
+        }
+        catch (Exception exception)
+        {
+            Refuse(name, exception);
+            return null;
+        }
+
+        _unopenableSaves.Remove(name);
+        if (text == null)
+            return null;
+        try
+        {
             using var document = JsonDocument.Parse(text);
             return new LevelSave(level, document.RootElement);
         }
         catch (Exception exception)
         {
-            CommonLogger.LogWarn("Could not load level save: " + exception.Message);
+            Refuse(name, exception);
             return null;
         }
     }
@@ -46,14 +71,31 @@ public sealed partial class LevelRepository
             return;
         try
         {
+            var name = GetSaveFileName(level);
+            if (_unopenableSaves.Contains(name))
+            {
+                if (_reportedUnsaved.Add(name))
+                    CommonLogger.LogWarn("Could not save level: its file " + name + " could not be opened at start, so it is not written over");
+                return;
+            }
+
             var text = JSONUtils.ConvertToJsonString(level.Progress.GetSaveData(level.IsDailyPuzzle), false);
-            _saveFolder.WriteText(GetSaveFileName(level), text);
+            _saveFolder.WriteText(name, text);
         }
         catch (Exception exception)
         {
             // The progress stays in memory and is written again at the next save.
             CommonLogger.LogWarn("Could not save level: " + exception.Message);
         }
+    }
+
+    private void Refuse(string name, Exception exception)
+    {
+        var kept = _saveFolder.KeepAside(name, "refused");
+        CommonLogger.LogWarn("Could not load level save: " + exception.Message
+            + (kept != null ? "; kept it as " + kept : "; it could not be kept aside"));
+        if (kept == null)
+            _unopenableSaves.Add(name);
     }
 
     /// <summary>

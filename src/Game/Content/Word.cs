@@ -56,12 +56,9 @@ public sealed class Word
     public bool Covers(int row, int column) =>
         row >= BoardRowStartIndex && row <= BoardRowEndIndex && column >= BoardColStartIndex && column <= BoardColEndIndex;
 
-    /// <summary>Writes letter <paramref name="letterIndex"/> into the progress's character grid.</summary>
-    public void PlaceLetterOnCharacterGrid(LevelSave progress, int letterIndex)
-    {
-        var (row, column) = GetCell(letterIndex);
-        progress.CharacterGrid[row][column] = Value[letterIndex];
-    }
+    /// <summary>Writes letter <paramref name="letterIndex"/> into the progress's character grid (a cell outside it is skipped).</summary>
+    public void PlaceLetterOnCharacterGrid(LevelSave progress, int letterIndex) =>
+        CharacterGridWriter.PlaceLetter(progress, this, letterIndex);
 
     /// <summary>
     /// Opens one letter chosen by <paramref name="pickIndex"/> (given the word length, returns a

@@ -18,7 +18,7 @@ public sealed partial class GameController
         var amount = coinsToAward.Count;
         GameSave.AddCoins(amount, notify: false);
         progress.CollectedCoins += amount;
-        _services.Feedback.AnimateCoins(amount, coinsToAward, null, 0f, CoinFlightDelayBetweenCoins, CoinFlightTime);
+        _partners.Feedback.AnimateCoins(amount, coinsToAward, null, 0f, CoinFlightDelayBetweenCoins, CoinFlightTime);
     }
 
     /// <summary>Pays the reward of a rewarded video watched for coins.</summary>
@@ -41,8 +41,8 @@ public sealed partial class GameController
         iapProduct.BoughtTimes++;
         _gameRepository.SetGameSave(GameSave);
         _gameRepository.CommitChanges();
-        _services.GameScreen.UpdateHints();
-        _services.Popups.Show(PopupNames.ThanksForPurchase, null, null, animate: true);
-        _services.Analytics.OnProductPurchased(iapProduct, product);
+        _partners.GameScreen.UpdateHints();
+        _partners.Popups.Show(PopupNames.ThanksForPurchase, null, null, animate: true);
+        _partners.Analytics.OnProductPurchased(iapProduct, product);
     }
 }

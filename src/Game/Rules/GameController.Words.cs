@@ -21,8 +21,8 @@ public sealed partial class GameController
         var progress = level?.Progress;
         if (level == null || progress == null)
             return;
-        var feedback = _services.Feedback;
-        var sounds = _services.Sounds;
+        var feedback = _partners.Feedback;
+        var sounds = _partners.Sounds;
         var boardWord = level.GetWord(word);
 
         if (progress.FoundWords.Contains(word))
@@ -59,9 +59,9 @@ public sealed partial class GameController
         {
             feedback.SetWrong();
             _oneLetterSwipeAttempts++;
-            if (_oneLetterSwipeAttempts < GameSettings.OneLetterSwipeMinAttempsAdvice)
+            if (_oneLetterSwipeAttempts < GameSettings.OneLetterSwipeMinAttemptsAdvice)
                 return;
-            _services.GameScreen.ShowSwipeTip();
+            _partners.GameScreen.ShowSwipeTip();
         }
         else
         {
@@ -79,18 +79,18 @@ public sealed partial class GameController
         var progress = level.Progress!;
         UpdateWordStreak();
         progress.FoundWords.Add(levelWord.Value);
-        _services.Feedback.PlaceWordOnCharacterGrid(level, levelWord);
+        CharacterGridWriter.PlaceWord(progress, levelWord);
         var words = CheckForFoundWords(levelWord);
-        _services.Feedback.ShowWordsOnBoard(words);
+        _partners.Feedback.ShowWordsOnBoard(words);
         words.Add(levelWord);
-        _services.Feedback.ShowWordOnBoard(levelWord);
+        _partners.Feedback.ShowWordOnBoard(levelWord);
         var complete = IsBoardComplete();
-        _services.Tutorial.OnWordFound(level, levelWord, complete);
+        _partners.Tutorial.OnWordFound(level, levelWord, complete);
         if (level.IsDailyPuzzle && !complete)
         {
             foreach (var word in words)
             {
-                if (_services.DailyChallenge.OnWordFound(level, word))
+                if (_partners.DailyChallenge.OnWordFound(level, word))
                     break;
             }
         }
@@ -98,7 +98,7 @@ public sealed partial class GameController
         if (complete)
             CompleteLevel();
         else if (_foundWordStreak >= GameSettings.MinWordsInARowToPraise)
-            _services.Feedback.ShowPraise();
+            _partners.Feedback.ShowPraise();
     }
 
     /// <summary>Records a found bonus word and pays at most one bonus-word stage for it.</summary>
@@ -106,7 +106,7 @@ public sealed partial class GameController
     {
         UpdateWordStreak();
         if (_foundWordStreak >= GameSettings.MinWordsInARowToPraise)
-            _services.Feedback.ShowPraise();
+            _partners.Feedback.ShowPraise();
         CurrentLevel!.Progress!.FoundWords.Add(word);
         GameSave.IncrementBonusWords(notify: true);
         Statistics.BonusWordsFound++;
@@ -114,11 +114,11 @@ public sealed partial class GameController
         if (info.Found >= info.Required)
         {
             GameSave.AddCoins(info.Reward, notify: false);
-            _services.Feedback.AnimateBonusWordsReward(info.Reward);
+            _partners.Feedback.AnimateBonusWordsReward(info.Reward);
             GameSave.BonusWordRewardsReceived++;
         }
 
-        _services.Tutorial.OnBonusWordFound();
+        _partners.Tutorial.OnBonusWordFound();
     }
 
     /// <summary>
@@ -165,7 +165,7 @@ public sealed partial class GameController
     public void ShowWordsOnBoard(IEnumerable<Word> levelWords)
     {
         foreach (var word in levelWords)
-            _services.Feedback.ShowWordOnBoard(word);
+            _partners.Feedback.ShowWordOnBoard(word);
     }
 
     /// <summary>Counts a found word into the streak: within the allowed gap it grows, otherwise it starts again at 1.</summary>
@@ -182,7 +182,7 @@ public sealed partial class GameController
     {
         if (boardWord == null || level.GlobalNumber != 1)
             return false;
-        var asked = _services.Tutorial.CurrentOnboardingWord;
+        var asked = _partners.Tutorial.CurrentOnboardingWord;
         return asked != null && !string.Equals(asked.Value, boardWord.Value, StringComparison.Ordinal);
     }
 }

@@ -5,21 +5,22 @@ namespace VeltraneLab;
 /// <summary>
 /// The gameplay hub, one for the whole run: loads the catalogue and the global save at creation,
 /// starts levels, judges every submitted word, pays coins, and saves when the application is
-/// paused or quits. Reactions on screen and the other features are reached through
-/// <see cref="GameServices"/>.
+/// paused or quits. It owns the level's progress (it writes the character grid itself); reactions
+/// on screen and the other features are reached through <see cref="Partners"/>.
 /// </summary>
 public sealed partial class GameController : SingletonComponent<GameController>
 {
-    private readonly GameServices _services;
+    private readonly GamePartners _partners;
     private readonly GameRepository _gameRepository;
     private readonly LevelRepository _levelRepository;
     private bool _subscribedToStore;
 
-    /// <param name="environment">Content, storage, the checked tuning record, the language and the partners.</param>
-    public GameController(GameEnvironment environment)
+    /// <param name="environment">Content, storage, the checked tuning record and the language.</param>
+    /// <param name="partners">Everything the rules call outside themselves; none: <see cref="GamePartners.None"/>.</param>
+    public GameController(GameEnvironment environment, GamePartners? partners = null)
     {
         GameSettings = environment.Settings;
-        _services = environment.Services;
+        _partners = partners ?? GamePartners.None;
         _gameRepository = new GameRepository(new PreferencesGameStorage(environment.Preferences, environment.Localization), GameSettings);
         _levelRepository = new LevelRepository(environment.Resources, environment.DataFolder, environment.Localization);
     }
@@ -35,6 +36,9 @@ public sealed partial class GameController : SingletonComponent<GameController>
 
     /// <summary>The tuning record.</summary>
     public GameSettings GameSettings { get; }
+
+    /// <summary>The partners the controller was built with.</summary>
+    public GamePartners Partners => _partners;
 
     /// <summary>The level being played, or the one to play next; none when every common level is solved.</summary>
     public Level? CurrentLevel { get; private set; }
@@ -103,6 +107,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         _gameRepository.CommitChanges();
         if (CurrentLevel != null)
             _levelRepository.SaveLevel(CurrentLevel);
+        Committer.MarkCommitted(ProgressFingerprint());
     }
 
     /// <summary>Starts <paramref name="level"/>; none shows the main menu.</summary>
@@ -110,7 +115,15 @@ public sealed partial class GameController : SingletonComponent<GameController>
     {
         if (level == null)
         {
-            _services.Screens.Show(ScreenNames.MainMenu, back: false, animateHiding: true, animateShowing: true);
+            _partners.Screens.Show(ScreenNames.MainMenu, back: false, animateHiding: true, animateShowing: true);
+            return;
+        }
+
+        if (!level.IsPlayable)
+        {
+            // Content that failed its checks has no board to show; the player stays on the menus.
+            CommonLogger.LogError("Could not play level " + level.Id + ": " + level.LevelData.Problem);
+            _partners.Screens.Show(ScreenNames.MainMenu, back: false, animateHiding: true, animateShowing: true);
             return;
         }
 
@@ -118,7 +131,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         EndPlayerSelectingHint();
         CurrentLevel = level;
         if (level.IsDailyPuzzle)
-            _services.DailyChallenge.OnPlayDailyChallenge(level);
+            _partners.DailyChallenge.OnPlayDailyChallenge(level);
         else if (!IsCompletedCommonLevel(level))
             CurrentCommonLevel = level;
 
@@ -128,21 +141,21 @@ public sealed partial class GameController : SingletonComponent<GameController>
             if (save != null)
             {
                 level.Progress = save;
-                _services.DailyChallenge.LoadLevel(level);
+                _partners.DailyChallenge.LoadLevel(level);
             }
             else
             {
                 level.Progress = new LevelSave(level);
                 if (level.IsDailyPuzzle)
-                    _services.DailyChallenge.OnLevelInitialized(level);
-                _services.Analytics.OnLevelStarted(level);
+                    _partners.DailyChallenge.OnLevelInitialized(level);
+                _partners.Analytics.OnLevelStarted(level);
             }
         }
 
-        _services.Screens.Show(ScreenNames.Game, back: false, animateHiding: true, animateShowing: true);
+        _partners.Screens.Show(ScreenNames.Game, back: false, animateHiding: true, animateShowing: true);
         // The ads bridge decides whether an interstitial is actually shown; the first level never asks.
         if (level.GlobalNumber != 1)
-            _services.Ads.ShowInterstitial();
+            _partners.Ads.ShowInterstitial();
     }
 
     /// <summary>Tells the coin displays what to show: a balance, or none for the saved balance (coin flights).</summary>
@@ -154,7 +167,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
     protected override void Awake()
     {
         base.Awake();
-        _services.Ads.Initialize();
+        _partners.Ads.Initialize();
         try
         {
             Load();
@@ -171,13 +184,13 @@ public sealed partial class GameController : SingletonComponent<GameController>
         if (_subscribedToStore)
             return;
         _subscribedToStore = true;
-        _services.Store.ProductPurchased += OnProductPurchased;
+        _partners.Store.ProductPurchased += OnProductPurchased;
     }
 
     protected override void OnDestroy()
     {
         if (_subscribedToStore)
-            _services.Store.ProductPurchased -= OnProductPurchased;
+            _partners.Store.ProductPurchased -= OnProductPurchased;
         GameSave.CoinsChanged -= RelayCoinsChanged;
         GameSave.BonusWordsChanged -= RelayBonusWordsChanged;
     }
@@ -192,8 +205,8 @@ public sealed partial class GameController : SingletonComponent<GameController>
 
         try
         {
-            if (_services.Screens.Exists && _services.Screens.CurrentScreenId == ScreenNames.Game)
-                _services.Ads.ShowInterstitial();
+            if (_partners.Screens.Exists && _partners.Screens.CurrentScreenId == ScreenNames.Game)
+                _partners.Ads.ShowInterstitial();
         }
         catch (Exception exception)
         {

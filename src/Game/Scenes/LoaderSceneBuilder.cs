@@ -5,15 +5,20 @@ namespace VeltraneLab;
 /// <summary>
 /// The first scene: the persistent controllers under a <see cref="LoadingContainer"/> (the
 /// localization controller first, so a forced language also selects the level content) and the
-/// <see cref="Loader"/> that moves on to the main scene.
+/// <see cref="Loader"/> that moves on to the main scene. The game controller gets its partners
+/// from <see cref="GameComposition.Partners"/> over the persistent controllers built before it.
 /// </summary>
 public sealed class LoaderSceneBuilder : ISceneBuilder
 {
     private readonly GameEnvironment _environment;
+    private readonly Func<GamePartners, GamePartners>? _replacePartners;
 
-    public LoaderSceneBuilder(GameEnvironment environment)
+    /// <param name="environment">What the persistent controllers are built from.</param>
+    /// <param name="replacePartners">Changes the shipped partners before the game controller is built; none keeps them.</param>
+    public LoaderSceneBuilder(GameEnvironment environment, Func<GamePartners, GamePartners>? replacePartners = null)
     {
         _environment = environment;
+        _replacePartners = replacePartners;
     }
 
     public IEnumerable<object?> Build(Scene scene)
@@ -21,62 +26,33 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var container = scene.Add("LoadingContainer");
         container.AddComponent<LoadingContainer>();
         container.AddChild("LocalizationController").AddComponent(new LocalizationController(_environment.Localization));
-        var services = _environment.Services;
-        var (daily, themes) = AddFeatureControllers(container, services);
-        var game = container.AddChild("GameController").AddComponent(new GameController(_environment));
-        PlugProgressionPartners(game.ProgressionPartners, daily, themes);
+        var controllers = AddFeatureControllers(container, scene.World);
+        var partners = GameComposition.Partners(controllers);
+        if (_replacePartners != null)
+            partners = _replacePartners(partners);
+        controllers.Tutorial.Analytics = partners.Analytics;
+        container.AddChild("FortuneWheelController").AddComponent(new FortuneWheelController(NewStorage(), _environment.Settings, partners.RewardedVideos));
+        container.AddChild("GameController").AddComponent(new GameController(_environment, partners));
         container.AddChild("FPSDisplay").Stretch().AddComponent<FPSDisplay>();
         scene.Add("Loader").AddComponent<Loader>();
         yield break;
     }
 
-    /// <summary>
-    /// The feature controllers, each over its own storage; those the game controller talks to are
-    /// plugged into its partners unless the host already gave one.
-    /// </summary>
-    private (DailyChallengeController Daily, ThemeController Themes) AddFeatureControllers(Node container, GameServices services)
+    /// <summary>The feature controllers, each over its own storage; those the game controller talks to are returned.</summary>
+    private PersistentControllers AddFeatureControllers(Node container, World world)
     {
         var settings = _environment.Settings;
-        var media = new MediaController(NewStorage(), _environment.Audio ?? new SilentAudioToolkit());
-        var daily = new DailyChallengeController(NewStorage(), settings);
-        if (services.Sounds == StandInServices.Instance)
-            services.Sounds = media;
-        if (services.DailyChallenge == StandInServices.Instance)
-            services.DailyChallenge = daily;
-        PlugMainScene(services);
-
-        container.AddChild("MediaController").AddComponent(media);
-        container.AddChild("DailyChallengeController").AddComponent(daily);
-        container.AddChild("FortuneWheelController").AddComponent(new FortuneWheelController(NewStorage(), settings));
+        var media = container.AddChild("MediaController").AddComponent(new MediaController(NewStorage(), _environment.Audio ?? new SilentAudioToolkit()));
+        var daily = container.AddChild("DailyChallengeController").AddComponent(new DailyChallengeController(NewStorage(), settings));
         var themes = container.AddChild("ThemeController").AddComponent(new ThemeController(ThemeSettingsReader.Load(_environment.Resources), NewStorage()));
         // Starts painting the chosen theme's picture while the rest loads.
         container.AddChild("ThemePictures").AddComponent<ThemePictures>();
         container.AddChild("SessionController").AddComponent(new SessionController(NewStorage(), settings));
         container.AddChild("RateController").AddComponent(new RateController(NewStorage(), settings));
-        return (daily, themes);
-    }
-
-    /// <summary>Completion and hints reach the daily puzzle, themes and the main scene's screens and popups.</summary>
-    private static void PlugProgressionPartners(ProgressionPartners partners, DailyChallengeController daily, ThemeController themes)
-    {
-        partners.DailyChallenge = daily;
-        partners.Themes = themes;
-        partners.ScreenBlocker = UiNavigation.Instance;
-        partners.Popups = UiNavigation.Instance;
-        partners.HintBoard = UIControllerRelay.Instance;
-    }
-
-    /// <summary>The partners that live in the main scene, reached through relays (the scene comes later), unless the host gave its own.</summary>
-    private static void PlugMainScene(GameServices services)
-    {
-        if (services.Screens == StandInServices.Instance)
-            services.Screens = UiNavigation.Instance;
-        if (services.Popups == StandInServices.Instance)
-            services.Popups = UiNavigation.Instance;
-        if (services.Feedback == StandInServices.Instance)
-            services.Feedback = UIControllerRelay.Instance;
-        if (services.GameScreen == StandInServices.Instance)
-            services.GameScreen = GameScreenRelay.Instance;
+        // The maker's library through its bridge; the host decides whether the demo ad network runs.
+        var ads = new MakerAdsBridge(DemoAds.CreateServices(world, _environment.Preferences));
+        var tutorial = container.AddChild("TutorialController").AddComponent(new TutorialController(NewStorage()));
+        return new PersistentControllers(media, daily, themes, ads, tutorial);
     }
 
     private PreferencesGameStorage NewStorage() => new(_environment.Preferences, _environment.Localization);

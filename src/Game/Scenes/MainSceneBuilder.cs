@@ -7,7 +7,8 @@ namespace VeltraneLab;
 /// placeholders until they are built), and above them the UI controller's effects layer with the
 /// flying coins. The background effect plays on the game screen, above its backdrop. The theme's
 /// picture is painted before the scene shows. On a first start the screen controller goes straight
-/// into the current level.
+/// into the current level. On its first frame the <see cref="CompositionCheck"/> logs what is still
+/// not wired.
 /// </summary>
 public sealed class MainSceneBuilder : ISceneBuilder
 {
@@ -26,25 +27,52 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var effectsHolder = main.AddChild("Overlay").Stretch();
 
         var builders = new UiBuilders { HomeScreenId = ScreenNames.MainMenu };
+        MenuBuilders.Register(builders);
         GameScreen? gameScreen = null;
-        // The ads bridge tells the watch-video button whether a video is ready, when it can.
-        var rewardedVideos = _environment.Services.Ads as IRewardedVideos;
+        // The game controller's rewarded videos tell the watch-video button whether a video is ready.
+        var rewardedVideos = Singletons.TryGet<GameController>()?.Partners.RewardedVideos ?? NullRewardedVideos.Instance;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
+        builders.Screens[ScreenNames.Levels] = LevelsScreenBuilder.Build;
+        builders.Screens[ScreenNames.Themes] = ThemesScreenBuilder.Build;
+        builders.Popups[PopupNames.TutorialShowcase] = parent =>
+            TutorialShowcasePopupBuilder.Build(parent, gameScreen?.Node.Find(GameScreenBuilder.BottomName));
+        builders.Popups[PopupNames.WatchAd] = WatchAdPopupBuilder.Build;
+        builders.Popups[PopupNames.Rate] = RatePopupBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        // The banner follows the ads bridge when it has one.
+        if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
+            ui.Screens.Banner = banner;
+        // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
+        var tutorial = Singletons.TryGet<TutorialController>();
+        if (tutorial != null)
+            ui.Screens.Tutorial = tutorial;
+        else
+            CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;
         var controller = UIControllerBuilder.Build(effectsHolder, vfxHolder, screens: ui.Screens);
         if (gameScreen != null)
-            Connect(controller, ui.Screens, gameScreen);
+            Connect(controller, ui.Screens, gameScreen, tutorial);
+        main.AddComponent<CompositionCheck>();
     }
 
-    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen)
+    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen, TutorialController? tutorial)
     {
         GameScreenBuilder.Connect(controller, gameScreen);
+        ConnectTutorial(controller, gameScreen, tutorial);
         if (gameScreen.LetterWheel is { } wheel)
             screens.OnScreenChanged += wheel.OnScreenChanged;
         if (Singletons.TryGet<DailyChallengeController>() is { } daily)
             daily.AwardedWordCoinsChanged += controller.UpdateWordCoins;
+    }
+
+    // The first level's guidance on the game screen, and the showcase rings of its buttons.
+    private static void ConnectTutorial(UIController controller, GameScreen gameScreen, TutorialController? tutorial)
+    {
+        var control = TutorialControlBuilder.Build(gameScreen);
+        TutorialControlBuilder.AddShowcaseRings(gameScreen);
+        controller.TutorialControl = control;
+        gameScreen.Tutorial = tutorial;
     }
 }

@@ -3,7 +3,7 @@ using Engine.Storage;
 
 namespace VeltraneLab;
 
-/// <summary>What the persistent controllers are built from: content, storage, the tuning record, language and partners.</summary>
+/// <summary>What the persistent controllers are built from: content, storage, the tuning record and the language.</summary>
 public sealed class GameEnvironment
 {
     public GameEnvironment(
@@ -11,15 +11,13 @@ public sealed class GameEnvironment
         IPreferences preferences,
         IDataFolder dataFolder,
         GameSettings settings,
-        LocalizationPackage localization,
-        GameServices? services = null)
+        LocalizationPackage localization)
     {
         Resources = resources;
         Preferences = preferences;
         DataFolder = dataFolder;
         Settings = settings;
         Localization = localization;
-        Services = services ?? new GameServices();
     }
 
     /// <summary>The read-only content records.</summary>
@@ -35,8 +33,6 @@ public sealed class GameEnvironment
     public GameSettings Settings { get; }
 
     public LocalizationPackage Localization { get; }
-
-    public GameServices Services { get; }
 
     /// <summary>The sound device's toolkit; none plays silently.</summary>
     public IAudioToolkit? Audio { get; init; }

@@ -1,6 +1,6 @@
 namespace VeltraneLab;
 
-/// <summary>What the daily puzzle is told when one of its levels starts and when words are found.</summary>
+/// <summary>What the daily puzzle is told when one of its levels starts, when words are found and when it is completed.</summary>
 public interface IDailyChallengeHooks
 {
     void OnPlayDailyChallenge(Level level);
@@ -13,4 +13,7 @@ public interface IDailyChallengeHooks
 
     /// <summary>A word found on a daily puzzle whose board is not complete; true stops the walk over the found words.</summary>
     bool OnWordFound(Level level, Word word);
+
+    /// <summary>Today's puzzle is done.</summary>
+    void OnLevelCompleted(Level level);
 }

@@ -4,7 +4,8 @@ namespace VeltraneLab;
 
 /// <summary>
 /// The visual feedback hub: verdicts to the selected-letters banner, reveals and shakes to the
-/// board, praise, coin flights and the bonus-words button.
+/// board, praise, coin flights and the bonus-words button. It only shows: the rules write the
+/// level's progress themselves.
 /// </summary>
 public interface IGameFeedback
 {
@@ -21,12 +22,6 @@ public interface IGameFeedback
 
     /// <summary>Shakes the bonus-words button (an already found bonus word).</summary>
     void ShakeBonusWords();
-
-    /// <summary>
-    /// Writes the word's letters into the level's character grid (letter i into the word's i-th
-    /// cell), so they count as revealed; <see cref="CharacterGridWriter"/> does the writing.
-    /// </summary>
-    void PlaceWordOnCharacterGrid(Level level, Word word);
 
     void ShowWordsOnBoard(IReadOnlyList<Word> words);
 

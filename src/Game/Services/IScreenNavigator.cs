@@ -10,4 +10,10 @@ public interface IScreenNavigator
     ScreenNames? CurrentScreenId { get; }
 
     void Show(ScreenNames screen, bool back, bool animateHiding, bool animateShowing);
+
+    /// <summary>
+    /// Stops (or restarts) the input of <paramref name="screen"/>; the next screen shown is
+    /// unblocked by the screen controller. No effect when there is no such screen.
+    /// </summary>
+    void SetBlockOnScreen(ScreenNames? screen, bool block);
 }

@@ -47,7 +47,8 @@ public sealed partial class UIController
         var current = _coinBalance.Coins;
         var previous = current - amount;
         var step = (int)MathF.Round((float)(current - previous) / k, MidpointRounding.ToEven);
-        var target = to ?? DefaultAnimatedCoinsFinish;
+        // The current screen's own counter when it has one (the game screen's is hidden elsewhere).
+        var target = to ?? (Singletons.TryGet<ScreenController>()?.CurrentScreen as ICoinFlightTarget)?.CoinFlightTarget ?? DefaultAnimatedCoinsFinish;
         if (target == null)
             CommonLogger.LogWarn("Animated coins target is not defined");
 

@@ -59,6 +59,15 @@ public sealed partial class UIController
         }
     }
 
+    /// <summary>Moves the background effect layer under <paramref name="holder"/>, filling it; nothing when it is there already.</summary>
+    public void PlaceIn(Node holder)
+    {
+        if (BackgroundVfxLayer is not { } layer || layer.Parent == holder)
+            return;
+        layer.SetParent(holder, keepWorldPosition: false);
+        layer.Stretch();
+    }
+
     /// <summary>The new theme's effect replaces the old one at once, through the current screen's switch.</summary>
     public void OnThemeChanged(Theme theme)
     {

@@ -52,13 +52,6 @@ public sealed partial class UIController
             SelectedLetters?.SetBonusWord(BonusWordsButton.Node);
     }
 
-    /// <summary>Writes the word's letters into the level's character grid along its row or column.</summary>
-    public void PlaceWordOnCharacterGrid(Level level, Word word)
-    {
-        if (level.Progress != null)
-            CharacterGridWriter.PlaceWord(level.Progress, word);
-    }
-
     public void ShowPraise() => PraiseControl?.Show();
 
     /// <summary>The bonus-words button shows a paid stage reward.</summary>

@@ -93,6 +93,9 @@ public sealed partial class UIController : SingletonComponent<UIController>, IGa
     /// <summary>Every background effect, one per effect name used by the themes.</summary>
     public List<VFXItem> BackgroundVFXList { get; set; } = [];
 
+    /// <summary>The node holding the background effects, moved under the screen that shows them.</summary>
+    public Node? BackgroundVfxLayer { get; set; }
+
     /// <summary>Where hint effects and coin bursts play; <see cref="AnimatedCoinsContainer"/> when unset.</summary>
     public Node? VfxContainer { get; set; }
 

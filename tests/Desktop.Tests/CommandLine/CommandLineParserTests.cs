@@ -41,6 +41,7 @@ public class CommandLineParserTests
     [InlineData(new[] { "--bogus" }, "Unknown option: --bogus")]
     [InlineData(new[] { "game.txt" }, "Unknown option: game.txt")]
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--data-dir", " " }, "--data-dir: ' ' is not a folder")]
     [InlineData(new[] { "--frames", "--fixed-step" }, "--frames needs a value")]
     [InlineData(new[] { "--frames=" }, "--frames needs a value")]
     [InlineData(new[] { "--frames", "0" }, "--frames: '0' is not a positive whole number")]

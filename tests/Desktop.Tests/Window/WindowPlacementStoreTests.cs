@@ -19,6 +19,19 @@ public class WindowPlacementStoreTests
         Assert.Equal(placement, new WindowPlacementStore(folder).Load());
     }
 
+    [Theory]
+    [InlineData(1_000_000_000, 1_000_000_000, 1920, 1080, 1920, 1080)]
+    [InlineData(700, 1000, 1920, 1080, 700, 1000)]
+    [InlineData(3000, 900, 1280, 2000, 1280, 900)]
+    [InlineData(700, 1000, 0, 0, 700, 1000)] // monitor unknown
+    [InlineData(100, 100, 200, 300, 270, 480)] // never below the minimum
+    public void A_saved_size_is_fitted_to_the_monitor(int w, int h, int monitorW, int monitorH, int fittedW, int fittedH)
+    {
+        var fitted = new WindowPlacement(w, h, 10, 20).FitTo(monitorW, monitorH);
+
+        Assert.Equal(new WindowPlacement(fittedW, fittedH, 10, 20), fitted);
+    }
+
     [Fact]
     public void Placement_survives_on_disk_in_the_data_folder()
     {

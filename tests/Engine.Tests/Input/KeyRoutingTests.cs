@@ -78,6 +78,65 @@ public class KeyRoutingTests
         Assert.Empty(Input.KeysPressed);
     }
 
+    // Under one root, in draw order: "below" (a handler), the layer "popup" with a handler "inside"
+    // it, then "above" (drawn after the layer). Each handler takes everything.
+    [Theory]
+    [InlineData("no layer", "below")]
+    [InlineData("layer", "inside")]
+    [InlineData("layer, handler above", "above inside")]
+    [InlineData("layer inactive", "below")]
+    [InlineData("layer, inside not interactable", "")]
+    [InlineData("layer disabled", "inside below")]
+    public void Keys_reach_only_handlers_on_or_above_the_topmost_layer_that_are_interactable(string setup, string route)
+    {
+        var log = new List<string>();
+        Grabber Handler(Node parent, string name)
+        {
+            var node = parent.AddChild(name);
+            var g = node.AddComponent<Grabber>();
+            g.Takes = "Enter";
+            g.Log = log;
+            return g;
+        }
+
+        var root = _world.Add("Root");
+        Handler(root, "below");
+        var popup = root.AddChild("popup");
+        var inside = Handler(popup, "inside");
+        var layer = setup.StartsWith("layer", StringComparison.Ordinal) ? popup.AddComponent<KeyboardLayer>() : null;
+        if (setup.EndsWith("handler above", StringComparison.Ordinal))
+            Handler(root, "above");
+        if (setup == "layer inactive")
+            popup.SetActive(false);
+        if (setup == "layer disabled")
+            layer!.Enabled = false;
+        if (setup.EndsWith("not interactable", StringComparison.Ordinal))
+            popup.AddComponent(new AlphaGroup { Interactable = false });
+        if (setup == "no layer")
+            inside.Node.SetActive(false);
+
+        Assert.Equal(route, string.Join(" ", Input.KeyRoute().Select(h => ((Component)h).Node.Name)));
+        _world.Host.Send(InputEvent.Pressed(Key.Enter));
+        _world.Host.Step();
+
+        // The first handler asked takes the key; with none it is the frame's.
+        Assert.Equal(route == "" ? 0 : 1, log.Count);
+        Assert.Equal(route == "", Input.WasPressed(Key.Enter));
+    }
+
+    [Fact]
+    public void Handlers_of_equal_priority_are_asked_topmost_first_after_higher_priorities()
+    {
+        AddGrabber(0, "");
+        AddGrabber(5, "");
+        var top = AddGrabber(0, "");
+        top.Node.Name = "top";
+
+        var route = Input.KeyRoute().Select(h => ((Component)h).Node.Name).ToList();
+
+        Assert.Equal(["Keys 5", "top", "Keys 0"], route);
+    }
+
     [Fact]
     public void The_back_key_can_be_used_up_by_the_first_reader()
     {

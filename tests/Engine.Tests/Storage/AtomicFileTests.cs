@@ -58,3 +58,73 @@ public class AtomicFileTests
         Assert.Null(AtomicFile.ReadAllText(Path.Combine(folder.Path, "missing", "x.txt")));
     }
 }
+
+public class SpecialFileTests
+{
+    [Fact]
+    public void A_symbolic_link_is_written_through_to_its_target_and_stays_a_link()
+    {
+        using var folder = new TempFolder();
+        var elsewhere = Directory.CreateDirectory(folder.File("elsewhere")).FullName;
+        var target = Path.Combine(elsewhere, "prefs.json");
+        File.WriteAllText(target, "old");
+        var link = folder.File("prefs.json");
+        File.CreateSymbolicLink(link, target);
+
+        AtomicFile.WriteAllText(link, "new");
+
+        Assert.Equal(target, new FileInfo(link).LinkTarget);
+        Assert.Equal("new", File.ReadAllText(target));
+        Assert.Empty(Directory.GetFiles(elsewhere, "*.tmp"));
+    }
+
+    [Theory]
+    [InlineData("directory")]
+    [InlineData("pipe")]
+    [InlineData("device")]
+    public void A_directory_or_special_file_is_never_replaced_nor_read(string kind)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var folder = new TempFolder();
+        var path = folder.File("shot.png");
+        switch (kind)
+        {
+            case "directory":
+                Directory.CreateDirectory(path);
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path))
+                    mkfifo.WaitForExit();
+                break;
+            default:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+
+        var expected = kind == "directory" ? FileKind.Directory : FileKind.Special;
+        Assert.Equal(expected, FileKinds.Of(path));
+        var write = Assert.Throws<IOException>(() => AtomicFile.WriteAllBytes(path, [1, 2, 3]));
+        Assert.Contains("is not a regular file", write.Message);
+        // A pipe would block a read for ever; it is refused at once.
+        Assert.Throws<IOException>(() => AtomicFile.ReadAllText(path));
+        Assert.Equal(expected, FileKinds.Of(path));
+        Assert.Empty(Directory.GetFiles(folder.Path, ".*.tmp"));
+    }
+
+    [Fact]
+    public void Leftover_temporary_files_of_interrupted_writes_are_removed_and_nothing_else()
+    {
+        using var folder = new TempFolder();
+        var leftover = folder.File($".en-level3.sav.{Guid.NewGuid():N}.tmp");
+        string[] kept = ["en-level3.sav", ".hidden.tmp", $".x.{new string('g', 32)}.tmp", "notes.tmp"];
+        File.WriteAllText(leftover, "half");
+        foreach (var name in kept)
+            File.WriteAllText(folder.File(name), "keep");
+
+        Assert.Equal(1, AtomicFile.RemoveLeftovers(folder.Path));
+
+        Assert.False(File.Exists(leftover));
+        Assert.All(kept, name => Assert.True(File.Exists(folder.File(name)), name));
+    }
+}

@@ -146,6 +146,8 @@ public class PreferencesStoreTests
         "{\"a\": {\"t\": \"i\", \"v\": 3000000000}}"u8.ToArray(),
         "{\"a\": {\"t\": \"f\", \"v\": \"1,5\"}}"u8.ToArray(),
         "{\"a\": {\"t\": \"x\", \"v\": 1}}"u8.ToArray(),
+        "{\"a\": {\"t\": \"s\", \"v\": \"\\ud800\"}}"u8.ToArray(),
+        "{\"\\ud800\": {\"t\": \"i\", \"v\": 1}}"u8.ToArray(),
         new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}' },
     };
 
@@ -172,6 +174,68 @@ public class PreferencesStoreTests
         store.Save();
         Assert.Equal("fresh", new PreferencesStore(path, Time).GetString("a"));
         Assert.Equal(content, File.ReadAllBytes(keptAs));
+    }
+
+    [Fact]
+    public void A_value_holding_half_a_surrogate_pair_is_saved_with_a_replacement_character()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        var store = new PreferencesStore(path, Time);
+        store.SetString("name", "ab\ud800c");
+
+        store.Save();
+
+        Assert.Equal("ab\ufffdc", new PreferencesStore(path, Time).GetString("name"));
+    }
+
+    [Fact]
+    public void A_damaged_file_falls_back_to_the_backup_of_the_last_good_start_with_a_warning()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        var first = new PreferencesStore(path, Time);
+        first.SetInt("GameSaveCurrentLevelNumberKey", 42);
+        first.Save();
+        // The next start reads the file well and keeps it as the backup.
+        _ = new PreferencesStore(path, Time);
+        Assert.Equal(File.ReadAllText(path), File.ReadAllText(path + ".bak"));
+        File.WriteAllText(path, "{\"GameSaveCurrentLevelNumberKey\": {\"t\": \"i\", \"v\":");
+
+        using var log = Log.Capture();
+        var store = new PreferencesStore(path, Time);
+
+        Assert.Equal(42, store.GetInt("GameSaveCurrentLevelNumberKey"));
+        var warning = Assert.Single(log.Warnings);
+        Assert.EndsWith($"; kept it as {path}.corrupt-20250314092653; using the backup {path}.bak", warning);
+        store.Save();
+        Assert.Equal(42, new PreferencesStore(path, Time).GetInt("GameSaveCurrentLevelNumberKey"));
+    }
+
+    [Theory]
+    [InlineData("directory")]
+    [InlineData("pipe")]
+    public void A_file_that_cannot_be_opened_stops_the_store_and_is_left_as_it_is(string kind)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        if (kind == "directory")
+        {
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+            mkfifo.WaitForExit();
+        }
+
+        var refusal = Assert.Throws<PreferencesUnavailableException>(() => new PreferencesStore(path, Time));
+
+        Assert.StartsWith($"Could not open the preferences file {path}: ", refusal.Message);
+        Assert.Equal(kind == "directory" ? FileKind.Directory : FileKind.Special, FileKinds.Of(path));
+        Assert.Single(Directory.GetFileSystemEntries(folder.Path));
     }
 
     [Fact]

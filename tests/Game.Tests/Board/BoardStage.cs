@@ -1,3 +1,4 @@
+using Game.Tests.Media;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
@@ -46,7 +47,7 @@ internal sealed class BoardStage
 
     public Node Root { get; }
 
-    public RecordingAudio Audio { get; } = new();
+    public RecordingAudioToolkit Audio { get; } = new();
 
     public RecordingBoardRules Rules { get; } = new();
 

@@ -51,13 +51,29 @@ internal static class BoardCatalogue
                 continue;
             return JsonSerializer.Serialize(new
             {
-                letters = top,
+                letters = WheelLetters(words.Select(w => w.Value)),
                 words = words.Select(w => new { word = w.Value, vertical = w.Vertical, rowIndex = w.Row, colIndex = w.Column, coinIndices = w.Coins }),
                 bonusWords = bonus,
                 rowCount = words.Skip(1).Max(w => w.Value.Length),
                 colCount = top.Length,
             });
         }
+    }
+
+    // The fewest letters that spell every board word: each letter as often as the word needing it most.
+    private static string WheelLetters(IEnumerable<string> words)
+    {
+        var letters = new List<char>();
+        foreach (var word in words)
+        {
+            foreach (var group in word.GroupBy(c => c))
+            {
+                for (var have = letters.Count(c => c == group.Key); have < group.Count(); have++)
+                    letters.Add(group.Key);
+            }
+        }
+
+        return new string([.. letters]);
     }
 
     private static string RandomLetters(Random random, int length) =>

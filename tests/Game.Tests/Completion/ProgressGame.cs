@@ -23,11 +23,10 @@ internal sealed class ProgressGame
             .Add("GameData/en", gameData)
             .Add("Localization/en", """{ "common/levelformat": "Level {value}" }""");
         var environment = new GameEnvironment(
-            resources, Preferences, DataFolder, GameSettingsReader.Parse(settings ?? Settings()), new LocalizationPackage(resources, "en"), Services.AsServices());
+            resources, Preferences, DataFolder, GameSettingsReader.Parse(settings ?? Settings()), new LocalizationPackage(resources, "en"));
         var scene = Host.World.Scenes.CreateScene("Loader");
-        Controller = scene.Add("GameController").AddComponent(new GameController(environment));
-        Recorder = new ProgressRecorder(Services.Calls, scene.Add("Tiles"));
-        Controller.ProgressionPartners = Recorder.AsPartners();
+        Services.Tiles = scene.Add("Tiles");
+        Controller = scene.Add("GameController").AddComponent(new GameController(environment, Services.AsPartners()));
         Host.Step();
         Calls.Clear();
     }
@@ -36,9 +35,10 @@ internal sealed class ProgressGame
 
     public HeadlessHost Host { get; }
 
-    public RecordingServices Services { get; } = new();
+    public RecordingPartners Services { get; } = new();
 
-    public ProgressRecorder Recorder { get; }
+    /// <summary>The same recorder as <see cref="Services"/>, for the completion and hint calls.</summary>
+    public RecordingPartners Recorder => Services;
 
     public List<string> Calls => Services.Calls;
 

@@ -18,6 +18,7 @@ public class LevelContentTests
         _ = data.Letters;
         _ = data.Words;
         _ = data.Rows;
+        Assert.False(data.IsPlayable);
         _ = data.BonusWords;
 
         Assert.StartsWith(expectedError, Assert.Single(log.Errors));
@@ -38,13 +39,42 @@ public class LevelContentTests
     }
 
     [Fact]
-    public void An_empty_object_is_an_empty_level_without_error()
+    public void An_empty_object_reads_as_an_empty_level_that_is_refused_as_unplayable()
     {
         var data = new LevelData("{}");
         using var log = Log.Capture();
 
         Assert.Equal((0, 0, "", 0, 0), (data.Rows, data.Columns, data.Letters, data.Words.Count, data.BonusWords.Count));
-        Assert.Empty(log.Lines);
+        Assert.False(data.IsPlayable);
+        Assert.Equal(["Could not use level json: the grid is 0 x 0; each side must be 1 to 16"], log.Errors);
+    }
+
+    private const string Cat = """{"word":"CAT","vertical":false,"rowIndex":0,"colIndex":0}""";
+
+    [Theory]
+    [InlineData("CATO", Cat + """,{"word":"TO","vertical":true,"rowIndex":0,"colIndex":2}""", 2, 3, null)]
+    [InlineData("CATO", Cat, 1000, 1000, "the grid is 1000 x 1000; each side must be 1 to 16")]
+    [InlineData("CAT", Cat, -2, 3, "the grid is -2 x 3; each side must be 1 to 16")]
+    [InlineData("CAT", Cat, 17, 3, "the grid is 17 x 3; each side must be 1 to 16")]
+    [InlineData("", Cat, 1, 3, "the level has 0 letters; it needs 1 to 32")]
+    [InlineData("CAT", "", 1, 3, "the level has no board words")]
+    [InlineData("CAT", """{"word":"","vertical":false,"rowIndex":0,"colIndex":0}""", 1, 3, "word 0 is empty")]
+    [InlineData("CAT", Cat + "," + Cat, 1, 3, "the word CAT is on the board twice")]
+    [InlineData("CAT", """{"word":"CAT","vertical":false,"rowIndex":0,"colIndex":1}""", 1, 3, "the word CAT at 0:1 does not fit the 1 x 3 grid")]
+    [InlineData("CAT", """{"word":"CAT","vertical":true,"rowIndex":2147483647,"colIndex":0}""", 3, 3, "the word CAT at 2147483647:0 does not fit the 3 x 3 grid")]
+    [InlineData("CAT", """{"word":"CAT","vertical":false,"rowIndex":-1,"colIndex":0}""", 1, 3, "the word CAT at -1:0 does not fit the 1 x 3 grid")]
+    [InlineData("CAX", Cat, 1, 3, "the word CAT cannot be spelled from the letters CAX")]
+    [InlineData("ATE", """{"word":"TEA","vertical":false,"rowIndex":0,"colIndex":0},{"word":"TAT","vertical":true,"rowIndex":0,"colIndex":0}""", 3, 3, "the word TAT cannot be spelled from the letters ATE")]
+    [InlineData("CATOR", Cat + """,{"word":"OR","vertical":true,"rowIndex":0,"colIndex":2}""", 2, 3, "the words disagree at 0:2 (T against O)")]
+    [InlineData("CAT", """{"word":"CAT","vertical":false,"rowIndex":0,"colIndex":0,"coinIndices":[3]}""", 1, 3, "the word CAT has a coin on letter 3, which it does not have")]
+    public void A_level_is_checked_when_it_is_parsed_and_refused_with_the_reason(string letters, string words, int rows, int columns, string? problem)
+    {
+        using var log = Log.Capture();
+        var data = new LevelData($$"""{"letters":"{{letters}}","words":[{{words}}],"bonusWords":["ACT"],"rowCount":{{rows}},"colCount":{{columns}}}""");
+
+        Assert.Equal(problem, data.Problem);
+        Assert.Equal(problem == null, data.IsPlayable);
+        Assert.Equal(problem == null ? [] : ["Could not use level json: " + problem], log.Errors);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Engine.Storage;
 using Game.Tests.Fixtures;
 using VeltraneLab;
 
@@ -101,8 +102,53 @@ public class LevelSaveTests
         _folder.Files["en-level1.sav"] = text;
         using var log = Log.Capture();
         Assert.Null(_repository.GetLevelSave(ContentFixtures.CommonLevel()));
-        Assert.Equal(["Could not load level save: " + message], log.Warnings);
-        Assert.True(_folder.Exists("en-level1.sav"));
+        Assert.Equal(["Could not load level save: " + message + "; kept it as en-level1.sav.refused"], log.Warnings);
+        Assert.False(_folder.Exists("en-level1.sav"));
+        Assert.Equal(text, _folder.Files["en-level1.sav.refused"]);
+    }
+
+    [Fact]
+    public void A_save_refused_after_a_content_change_is_kept_aside_and_survives_the_next_saves()
+    {
+        var folder = new MemoryDataFolder();
+        var repository = new LevelRepository(new FakeResources(), folder, new FixedLanguage("en"));
+        // Written on older content where DOG was a word of this level.
+        var old = PlayedSave.Replace("\"CAT\",\"ACT\"", "\"CAT\",\"DOG\"");
+        folder.WriteText("en-level1.sav", old);
+        var level = ContentFixtures.CommonLevel();
+        using var log = Log.Capture();
+
+        Assert.Null(repository.GetLevelSave(level));
+        level.Progress = new LevelSave(level);
+        repository.SaveLevel(level);
+        repository.SaveLevel(level);
+
+        Assert.Equal(["Could not load level save: Saved found word DOG does not exist in the level; kept it as en-level1.sav.refused-20270101120000"], log.Warnings);
+        Assert.Equal(old, folder.Files["en-level1.sav.refused-20270101120000"]);
+        Assert.Equal(FreshSave, folder.Files["en-level1.sav"]);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_opened_for_now_is_never_written_over_during_the_run()
+    {
+        var folder = new MemoryDataFolder();
+        var repository = new LevelRepository(new FakeResources(), folder, new FixedLanguage("en"));
+        folder.WriteText("en-level1.sav", PlayedSave);
+        folder.Unopenable.Add("en-level1.sav");
+        var level = ContentFixtures.CommonLevel();
+        using var log = Log.Capture();
+
+        Assert.Null(repository.GetLevelSave(level));
+        level.Progress = new LevelSave(level);
+        repository.SaveLevel(level);
+        repository.SaveLevel(level);
+
+        Assert.Equal(PlayedSave, folder.Files["en-level1.sav"]);
+        Assert.Single(folder.Files);
+        Assert.Equal(
+            ["Could not load level save: Permission denied: memory:en-level1.sav; the file is left as it is and this level's progress is not saved until the next start",
+             "Could not save level: its file en-level1.sav could not be opened at start, so it is not written over"],
+            log.Warnings);
     }
 
     [Theory]

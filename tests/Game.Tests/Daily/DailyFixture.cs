@@ -37,10 +37,9 @@ internal sealed class DailyFixture
         settings.DailyPuzzleMinLevel = 1;
         var storage = new PreferencesGameStorage(Preferences, new Fixtures.FixedLanguage());
         Daily = new DailyChallengeController(storage, settings);
-        var services = new GameServices { DailyChallenge = Daily };
-        var environment = new GameEnvironment(resources, Preferences, new MemoryDataFolder(), settings, new LocalizationPackage(resources, "en"), services);
+        var environment = new GameEnvironment(resources, Preferences, new MemoryDataFolder(), settings, new LocalizationPackage(resources, "en"));
         var scene = Host.World.Scenes.CreateScene("Loader");
-        Controller = scene.Add("GameController").AddComponent(new GameController(environment));
+        Controller = scene.Add("GameController").AddComponent(new GameController(environment, new GamePartners { DailyChallenge = Daily }));
         scene.Add("DailyChallengeController").AddComponent(Daily);
         Daily.AwardedWordCoinsChanged += (_, word) => Redrawn.Add(word.Value);
         Host.Step();

@@ -70,7 +70,9 @@ public class ShippedLevelPlaythroughTests
         Assert.Equal(ScreenNames.LevelCompleted, run.Screens.CurrentScreenId);
         Assert.Equal(1, run.SoundCount(Sfx.LevelCompleted));
 
-        run.Host.Click(run.Host.Find("Main/Interface/UI/Screens/LevelCompleted/NextButton"));
+        // The next button comes at the end of the screen's animation.
+        run.Wait(4f);
+        run.Host.Click(run.Host.Find("Main/Interface/UI/Screens/LevelCompleted/Content/ButtonPanel/NextButton"));
         run.Settle();
 
         Assert.Equal(ScreenNames.Game, run.Screens.CurrentScreenId);

@@ -46,5 +46,5 @@ public static class ContentFixtures
     }
 
     public static string LevelText(string letters) =>
-        $$"""{"letters":"{{letters}}","words":[],"bonusWords":[],"rowCount":1,"colCount":1}""";
+        $$"""{"letters":"{{letters}}","words":[{"word":"{{letters[..1]}}","vertical":false,"rowIndex":0,"colIndex":0}],"bonusWords":[],"rowCount":1,"colCount":1}""";
 }

@@ -21,10 +21,9 @@ public class FortuneWheelRewardTests : IPopupNavigator, IGameScreenHooks, IRewar
         var resources = RulesFixture.Resources();
         var settings = GameSettingsReader.Parse(RulesFixture.Settings);
         settings.FortuneWheelMinLevel = 1;
-        var environment = new GameEnvironment(resources, preferences, new MemoryDataFolder(), settings, new LocalizationPackage(resources, "en"),
-            new GameServices { Popups = this, GameScreen = this });
+        var environment = new GameEnvironment(resources, preferences, new MemoryDataFolder(), settings, new LocalizationPackage(resources, "en"));
         var scene = _host.World.Scenes.CreateScene("Loader");
-        _game = scene.Add("GameController").AddComponent(new GameController(environment));
+        _game = scene.Add("GameController").AddComponent(new GameController(environment, new GamePartners { Popups = this, GameScreen = this }));
         _wheel = scene.Add("FortuneWheelController").AddComponent(new FortuneWheelController(new PreferencesGameStorage(preferences, new FixedLanguage()), settings, this));
         _game.FortuneWheelRewardPaid += reward => _calls.Add("menu UpdateFortuneWheel");
     }
@@ -37,6 +36,12 @@ public class FortuneWheelRewardTests : IPopupNavigator, IGameScreenHooks, IRewar
         _calls.Add($"popup {popup} {shown} {animate}");
         if (closed != null)
             _closedCallbacks.Add(closed);
+    }
+
+    PopupNames? IPopupNavigator.CurrentPopupId => null;
+
+    void IPopupNavigator.HideCurrentPopup()
+    {
     }
 
     void IGameScreenHooks.ShowSwipeTip()

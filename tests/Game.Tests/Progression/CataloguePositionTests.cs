@@ -64,6 +64,29 @@ public class CataloguePositionTests
         Assert.Equal(expected, Describe(found.IsCompleted, found.Locked, found.IsCurrent));
     }
 
+    [Theory]
+    [InlineData("L2", 1, 1, 2, 3, 3)] // the current level cannot be played: the next one is current
+    [InlineData("L2,L3", 1, 1, 2, 0, 0)] // nothing playable after it: all solved, the position stays
+    public void Levels_that_cannot_be_played_are_passed_over(string broken, int album, int chapter, int level, int expectedGlobal, int nextAfterFirst)
+    {
+        var texts = new[] { "L1", "L2", "L3" }
+            .Select(name => broken.Split(',').Contains(name) ? """{"letters":"X","words":[],"rowCount":1000,"colCount":1000}""" : ContentFixtures.LevelText(name))
+            .ToArray();
+        var resources = new FakeResources();
+        resources.Records["GameData/en"] = System.Text.Json.JsonSerializer.Serialize(new { LanguageCode = "en", Albums = new[] { new { Chapters = new[] { new { LevelAssets = texts } } } } });
+        var repository = new LevelRepository(resources, new FakeDataFolder(), new FixedLanguage());
+        repository.LoadLevels();
+        using var log = Log.Capture();
+        var save = Position(album, chapter, level);
+
+        var current = repository.GetCurrentCommonLevel(save);
+
+        Assert.Equal(expectedGlobal, current?.GlobalNumber ?? 0);
+        Assert.Equal(expectedGlobal == 0 ? level : expectedGlobal, save.CurrentLevelNumber);
+        Assert.Equal(nextAfterFirst, repository.GetNextLevel(repository.Albums[0].Chapters[0].Levels[0])?.GlobalNumber ?? 0);
+        Assert.All(log.Errors, e => Assert.StartsWith("Could not use level json: the grid is 1000 x 1000", e));
+    }
+
     [Fact]
     public void Chapters_and_albums_read_their_status_against_the_position()
     {

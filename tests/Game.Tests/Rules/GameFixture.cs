@@ -7,18 +7,21 @@ using VeltraneLab;
 
 namespace Game.Tests.Rules;
 
-/// <summary>A headless world holding one game controller over the fixture catalogue, in memory.</summary>
+/// <summary>
+/// A headless world holding one game controller over the fixture catalogue, in memory, with every
+/// partner recording into <see cref="Services"/> unless other partners are given.
+/// </summary>
 internal sealed class GameFixture
 {
-    public GameFixture(MemoryPreferences? preferences = null, MemoryDataFolder? dataFolder = null, MemoryResources? resources = null)
+    public GameFixture(MemoryPreferences? preferences = null, MemoryDataFolder? dataFolder = null, MemoryResources? resources = null, GamePartners? partners = null)
     {
         Host = new HeadlessHost(Clock);
         Preferences = preferences ?? new MemoryPreferences();
         DataFolder = dataFolder ?? new MemoryDataFolder();
         Resources = resources ?? RulesFixture.Resources();
         var settings = GameSettingsReader.Parse(RulesFixture.Settings);
-        Environment = new GameEnvironment(Resources, Preferences, DataFolder, settings, new LocalizationPackage(Resources, "en"), Services.AsServices());
-        Controller = Host.World.Scenes.CreateScene("Loader").Add("GameController").AddComponent(new GameController(Environment));
+        Environment = new GameEnvironment(Resources, Preferences, DataFolder, settings, new LocalizationPackage(Resources, "en"));
+        Controller = Host.World.Scenes.CreateScene("Loader").Add("GameController").AddComponent(new GameController(Environment, partners ?? Services.AsPartners()));
         Host.Step();
         Services.Calls.Clear();
     }
@@ -27,7 +30,7 @@ internal sealed class GameFixture
 
     public HeadlessHost Host { get; }
 
-    public RecordingServices Services { get; } = new();
+    public RecordingPartners Services { get; } = new();
 
     public MemoryPreferences Preferences { get; }
 

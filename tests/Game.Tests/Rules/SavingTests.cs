@@ -31,17 +31,63 @@ public class SavingTests
         Assert.Equal(["CAT", "ACT"], restarted.Level(2).Progress!.FoundWords);
     }
 
-    [Fact]
-    public void Gains_between_saves_live_in_memory_only()
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(2f)]
+    public void Every_gain_reaches_the_disk_within_a_second_without_a_pause(float secondsBetweenWords)
     {
         var game = new GameFixture();
         game.Play(game.Level(2));
-        game.Submit("ACT", "ANT");
+        string[] words = ["ACT", "ANT", "NOT", "TAN"];
+        var foundAt = new List<double>();
+        var next = 0;
+        while (game.Host.World.Clock.Time < words.Length * secondsBetweenWords + 1.5)
+        {
+            if (next < words.Length && game.Host.World.Clock.Time >= next * secondsBetweenWords)
+            {
+                game.Submit(words[next++]);
+                foundAt.Add(game.Host.World.Clock.Time);
+            }
+
+            game.Host.Step();
+            var now = game.Host.World.Clock.Time;
+            var due = foundAt.Count(t => now - t >= 1.0);
+            if (due == 0)
+                continue;
+            // What a kill at this moment leaves behind: the last flushed store and the files.
+            Assert.True(game.Preferences.Reopen().GetInt(GameRepository.BonusWordsKey) >= due, $"bonus words lost at {now:0.00} s");
+            var save = game.DataFolder.Files["en-level2.sav"];
+            Assert.All(words.Take(due), w => Assert.Contains($"\"{w}\"", save));
+        }
 
         var restarted = new GameFixture(game.Preferences.Reopen(), game.DataFolder);
+        Assert.Equal(4, restarted.Controller.GameSave.BonusWords);
+        restarted.Controller.PlayLevel(restarted.Level(2));
+        Assert.Equal(words, restarted.Level(2).Progress!.FoundWords);
+    }
 
-        Assert.Equal(0, restarted.Controller.GameSave.BonusWords);
-        Assert.Empty(game.DataFolder.Files);
+    [Fact]
+    public void A_crash_right_after_a_completion_keeps_the_new_position_the_chapter_coins_and_the_statistics()
+    {
+        var game = new GameFixture();
+        game.Play(game.Level(1));
+        game.Submit("ACT", "CAT", "CAR");
+
+        // Killed in the same frame: nothing after the completion ran.
+        var afterFirst = new GameFixture(game.Preferences.Reopen(), game.DataFolder);
+        Assert.Equal(2, afterFirst.Controller.CurrentCommonLevel!.GlobalNumber);
+        Assert.Equal(1, afterFirst.Controller.Statistics.CommonLevelsCompleted);
+        Assert.Equal(1, afterFirst.Controller.GameSave.BonusWords);
+        Assert.Contains("\"found_words\":[\"ACT\"]", game.DataFolder.Files["en-level1.sav"]);
+
+        var coins = afterFirst.Controller.GameSave.Coins;
+        afterFirst.Play(afterFirst.Level(2));
+        afterFirst.Submit("CAT", "NO");
+        var afterSecond = new GameFixture(afterFirst.Preferences.Reopen(), afterFirst.DataFolder);
+        Assert.Equal(3, afterSecond.Controller.CurrentCommonLevel!.GlobalNumber);
+        Assert.Equal((2, 1), (afterSecond.Controller.GameSave.CurrentChapterNumber, afterSecond.Controller.GameSave.CurrentLevelNumber));
+        Assert.Equal(coins + afterSecond.Controller.GameSettings.ChapterReward, afterSecond.Controller.GameSave.Coins);
+        Assert.Equal(2, afterSecond.Controller.Statistics.CommonLevelsCompleted);
     }
 
     [Fact]

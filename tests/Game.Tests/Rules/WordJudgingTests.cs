@@ -8,7 +8,7 @@ public class WordJudgingTests
     {
         {
             2, null, [], "CAT",
-            ["sound FoundWord", "ui PlaceWord CAT", "ui ShowWords []", "ui ShowWord CAT", "tutorial WordFound CAT False", "ui SetCorrect"],
+            ["sound FoundWord", "ui ShowWords []", "ui ShowWord CAT", "tutorial WordFound CAT False", "ui SetCorrect"],
             ["CAT"]
         },
         { 2, null, ["CAT"], "CAT", ["ui SetAlreadyFound", "sound AlreadyFoundWord", "ui ShakeWord CAT"], ["CAT"] },
@@ -18,11 +18,11 @@ public class WordJudgingTests
         { 2, null, [], "cat", ["sound WrongWord", "ui SetWrong"], [] },
         { 2, null, [], "act", ["sound WrongWord", "ui SetWrong"], [] },
         { 2, null, [], "C", ["ui SetWrong"], [] },
-        { 2, "CAT", [], "NO", ["sound FoundWord", "ui PlaceWord NO", "ui ShowWords []", "ui ShowWord NO", "tutorial WordFound NO False", "ui SetCorrect"], ["NO"] },
+        { 2, "CAT", [], "NO", ["sound FoundWord", "ui ShowWords []", "ui ShowWord NO", "tutorial WordFound NO False", "ui SetCorrect"], ["NO"] },
         { 1, "CAT", [], "CAR", ["sound WrongWord", "ui SetWrong"], [] },
         { 1, "CAT", [], "ACT", ["sound FoundBonusWord", "tutorial BonusWordFound", "ui SetBonusWord"], ["ACT"] },
         { 1, "CAT", ["CAR"], "CAR", ["ui SetAlreadyFound", "sound AlreadyFoundWord", "ui ShakeWord CAR"], ["CAR"] },
-        { 1, "CAT", [], "CAT", ["sound FoundWord", "ui PlaceWord CAT", "ui ShowWords []", "ui ShowWord CAT", "tutorial WordFound CAT False", "ui SetCorrect"], ["CAT"] },
+        { 1, "CAT", [], "CAT", ["sound FoundWord", "ui ShowWords []", "ui ShowWord CAT", "tutorial WordFound CAT False", "ui SetCorrect"], ["CAT"] },
     };
 
     [Theory]
@@ -49,7 +49,7 @@ public class WordJudgingTests
 
         var calls = game.Submit("NO");
 
-        Assert.Equal(["sound FoundWord", "ui PlaceWord NO", "ui ShowWords [TO]", "ui ShowWord NO", "tutorial WordFound NO True", "ui Praise", "ui SetCorrect"], calls);
+        Assert.Equal(["sound FoundWord", "ui ShowWords [TO]", "ui ShowWord NO", "tutorial WordFound NO True", "ui Praise", "analytics LevelCompleted 2", "screen Block none True", "ui SetCorrect"], calls);
         // TO was recorded as found with NO: that completed the board, and the level.
         Assert.Same(level, game.Controller.CompletedLevelInfo?.CompletedLevel);
     }

@@ -33,7 +33,7 @@ public class GameSettingsReaderTests
                 settings.FortuneWheelMinLevel, settings.FortuneWheelIntervalSeconds, settings.FortuneWheelMaxWatchAdSpins,
                 settings.MinWordsInARowToPraise, settings.MaxSecondsBetweenFoundWords, settings.AnalyticsQuestRange,
                 settings.RateNewSessionThresholdSeconds, settings.UserInactivitySeconds, settings.LevelCompletedScreenDelay,
-                settings.OneLetterSwipeMinAttempsAdvice, settings.ShowLevelsOnChapterComplete));
+                settings.OneLetterSwipeMinAttemptsAdvice, settings.ShowLevelsOnChapterComplete));
     }
 
     [Theory]
@@ -49,6 +49,33 @@ public class GameSettingsReaderTests
 
         Assert.Equal("Could not use the settings record Settings/GameSettings: " + problems, refusal.Message);
     }
+
+    [Theory]
+    [InlineData("\"HintData\":[{\"HintType\":\"Single\",\"Price\":-1000},{\"HintType\":\"Target\"},{\"HintType\":\"Multi\"}]", "HintData[0].Price is -1000; it must be at least 0")]
+    [InlineData("\"HintData\":[{\"HintType\":\"Single\",\"StartingAmount\":-1},{\"HintType\":\"Target\"},{\"HintType\":\"Multi\"}]", "HintData[0].StartingAmount is -1; it must be at least 0")]
+    [InlineData(Hints + ""","StartingCoins":-5""", "StartingCoins is -5; it must be at least 0")]
+    [InlineData(Hints + ""","ChapterReward":-1,"WatchVideoReward":-2""", "WatchVideoReward is -2; it must be at least 0; ChapterReward is -1; it must be at least 0")]
+    [InlineData(Hints + ""","LevelCompletedScreenDelay":1e30""", "LevelCompletedScreenDelay is 1E+30; it must be between 0 and 10 seconds")]
+    [InlineData(Hints + ""","LevelCompletedScreenDelay":-0.5""", "LevelCompletedScreenDelay is -0.5; it must be between 0 and 10 seconds")]
+    [InlineData(Hints + ""","MaxSecondsBetweenFoundWords":11""", "MaxSecondsBetweenFoundWords is 11; it must be between 0 and 10 seconds")]
+    [InlineData(Hints + ""","UserInactivitySeconds":0""", "UserInactivitySeconds is 0; it must be a positive number of seconds")]
+    [InlineData(Hints + ""","MultiHintLetters":0,"AnalyticsQuestRange":0""", "MultiHintLetters is 0; it must be at least 1; AnalyticsQuestRange is 0; it must be at least 1")]
+    [InlineData(Hints + ""","FortuneWheelIntervalSeconds":0,"RateSessionsInterval":0,"OneLetterSwipeMinAttempsAdvice":0""", "FortuneWheelIntervalSeconds is 0; it must be at least 1; RateSessionsInterval is 0; it must be at least 1; OneLetterSwipeMinAttempsAdvice is 0; it must be at least 1")]
+    [InlineData(Hints + ""","FortuneWheelRewards":[{"Type":"Coins","Amount":-3,"Probability":0}]""", "FortuneWheelRewards[0].Amount is -3; it must be at least 0; FortuneWheelRewards have no weight; at least one Probability must be above 0")]
+    [InlineData(Hints + ""","FortuneWheelRewards":[{"Type":"Coins","Amount":3,"Probability":-1},{"Type":"Coins","Amount":3}]""", "FortuneWheelRewards[0].Probability is -1; it must be at least 0")]
+    public void Values_out_of_range_are_refused_naming_the_field(string members, string problems)
+    {
+        var text = "{" + members + (members.Contains("BonusWordsStages") ? "" : "," + Stages) + "}";
+        var refusal = Assert.Throws<InvalidGameSettingsException>(() => GameSettingsReader.Parse(text));
+
+        Assert.Equal("Could not use the settings record Settings/GameSettings: " + problems, refusal.Message);
+    }
+
+    [Theory]
+    [InlineData(""","LevelCompletedScreenDelay":0,"MaxSecondsBetweenFoundWords":10,"StartingCoins":0""")]
+    [InlineData(""","FortuneWheelRewards":[{"Type":"Coins","Amount":0,"Probability":0},{"Type":"Coins","Amount":5}]""")]
+    public void Values_at_the_ends_of_their_ranges_are_accepted(string members) =>
+        GameSettingsReader.Parse("{" + Hints + "," + Stages + members + "}");
 
     [Theory]
     [InlineData(null, "Could not find the settings record Settings/GameSettings")]

@@ -28,7 +28,10 @@ public sealed partial class LevelRepository
 
         var chapter = album.Chapters[gameSave.CurrentChapterNumber - 1];
         var level = chapter.Levels.Find(l => l.LocalNumber == gameSave.CurrentLevelNumber);
-        return level ?? MoveToLevelAfter(chapter.LastLevel, gameSave);
+        if (level == null)
+            return MoveToLevelAfter(chapter.LastLevel, gameSave);
+        // A level whose content cannot be played is passed over, so the player moves on.
+        return level.IsPlayable ? level : MoveToLevelAfter(level, gameSave);
     }
 
     /// <summary>
@@ -36,8 +39,17 @@ public sealed partial class LevelRepository
     /// chapter, else the first of the next chapter, else the first of the next album; none after
     /// the last level of the catalogue. A catalogue that cannot answer (an empty chapter or album,
     /// a level without chapter) is logged ("Could not get next level: {0}") and gives none.
+    /// Levels whose content cannot be played are passed over.
     /// </summary>
     public Level? GetNextLevel(Level? completedLevel)
+    {
+        var next = NextInCatalogue(completedLevel);
+        while (next is { IsPlayable: false })
+            next = NextInCatalogue(next);
+        return next;
+    }
+
+    private Level? NextInCatalogue(Level? completedLevel)
     {
         if (completedLevel == null)
             return null;

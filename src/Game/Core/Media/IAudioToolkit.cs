@@ -6,7 +6,7 @@ namespace VeltraneLab;
 /// </summary>
 public interface IAudioToolkit
 {
-    /// <summary>Plays the sound item of that name once; an unknown name plays nothing.</summary>
+    /// <summary>Plays the sound item of that name once; an unknown name plays nothing (and is reported once).</summary>
     void PlaySound(string itemName);
 
     /// <summary>Starts the named playlist from its beginning.</summary>
@@ -23,4 +23,19 @@ public interface IAudioToolkit
     /// never started (or was stopped) is not playing. This is what lets music resume instead of restart.
     /// </summary>
     bool IsPlaylistPlaying { get; }
+
+    /// <summary>Loudness of the sound items, 0..1.</summary>
+    float SoundVolume { get; set; }
+
+    /// <summary>Loudness of the music, 0..1.</summary>
+    float MusicVolume { get; set; }
+
+    /// <summary>Fades the music out over <paramref name="seconds"/>, then pauses it (the window lost focus).</summary>
+    void FadeOutAndPauseMusic(float seconds);
+
+    /// <summary>Resumes music paused by a fade and brings it back in over <paramref name="seconds"/>.</summary>
+    void FadeInMusic(float seconds);
+
+    /// <summary>Advances fades and takes in content that finished loading; called once a frame.</summary>
+    void Update(float unscaledDeltaTime);
 }

@@ -72,9 +72,61 @@ public sealed class MediaController : SingletonComponent<MediaController>, IGame
             _audio.PlayPlaylist(MusicPlaylistName);
     }
 
+    /// <summary>How long the music takes to fade out when the window loses focus, and back in when it returns.</summary>
+    public const float FocusFadeSeconds = 0.6f;
+
+    /// <summary>The stored sound volume, 0..1.</summary>
+    public float SoundVolume => _repository.GetSoundVolume();
+
+    /// <summary>The stored music volume, 0..1.</summary>
+    public float MusicVolume => _repository.GetMusicVolume();
+
+    /// <summary>Stores the sound volume (clamped to 0..1) and applies it at once.</summary>
+    public void SetSoundVolume(float volume)
+    {
+        var v = ValidVolume(volume);
+        _repository.SetSoundVolume(v);
+        _audio.SoundVolume = v;
+    }
+
+    /// <summary>Stores the music volume (clamped to 0..1) and applies it at once.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        var v = ValidVolume(volume);
+        _repository.SetMusicVolume(v);
+        _audio.MusicVolume = v;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _audio.SoundVolume = ValidVolume(SoundVolume);
+        _audio.MusicVolume = ValidVolume(MusicVolume);
+    }
+
     protected override void Start()
     {
         if (IsMusicOn)
             StartOrResumeMusic();
     }
+
+    protected override void Update()
+    {
+        if (World is { } world)
+            _audio.Update(world.Clock.UnscaledDeltaTime);
+    }
+
+    /// <summary>The music fades out while the window is in the background and back in when it returns.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!IsMusicOn)
+            return;
+        if (paused)
+            _audio.FadeOutAndPauseMusic(FocusFadeSeconds);
+        else
+            _audio.FadeInMusic(FocusFadeSeconds);
+    }
+
+    // A stored volume that is not a number in 0..1 (edited by hand) counts as full volume or its nearest bound.
+    private static float ValidVolume(float volume) => float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
 }

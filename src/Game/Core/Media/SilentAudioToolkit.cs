@@ -3,22 +3,35 @@ namespace VeltraneLab;
 /// <summary>The audio toolkit of a run without a sound device: plays nothing, keeps the playlist state.</summary>
 public sealed class SilentAudioToolkit : IAudioToolkit
 {
-    private bool _started;
-    private bool _paused;
+    public bool IsPlaylistPlaying { get; private set; }
 
-    public bool IsPlaylistPlaying => _started && !_paused;
+    public float SoundVolume { get; set; } = 1f;
+
+    public float MusicVolume { get; set; } = 1f;
 
     public void PlaySound(string itemName)
     {
     }
 
-    public void PlayPlaylist(string playlistName)
+    public void PlayPlaylist(string playlistName) => IsPlaylistPlaying = true;
+
+    public void PauseMusic()
     {
-        _started = true;
-        _paused = false;
     }
 
-    public void PauseMusic() => _paused = true;
+    public void UnpauseMusic()
+    {
+    }
 
-    public void UnpauseMusic() => _paused = false;
+    public void FadeOutAndPauseMusic(float seconds)
+    {
+    }
+
+    public void FadeInMusic(float seconds)
+    {
+    }
+
+    public void Update(float unscaledDeltaTime)
+    {
+    }
 }

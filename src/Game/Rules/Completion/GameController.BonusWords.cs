@@ -32,6 +32,6 @@ public sealed partial class GameController
         }
 
         if (total > 0)
-            _services.Feedback.AnimateBonusWordsReward(total);
+            _partners.Feedback.AnimateBonusWordsReward(total);
     }
 }

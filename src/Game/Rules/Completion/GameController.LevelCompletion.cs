@@ -17,8 +17,9 @@ public sealed partial class GameController
     /// Records the completion of the current level: resets and saves its progress, counts it,
     /// moves the position and pays the chapter reward on a first completion, fills
     /// <see cref="CompletedLevelInfo"/>, and shows the level completed screen after
-    /// <see cref="GameSettings.LevelCompletedScreenDelay"/> seconds. The global save and the
-    /// statistics reach the store at the next pause, quit or purchase.
+    /// <see cref="GameSettings.LevelCompletedScreenDelay"/> seconds. The new position, the chapter
+    /// coins and the statistics are written and flushed before the level's reset progress, so a
+    /// crash at any moment never leaves a reset level with the position still on it.
     /// </summary>
     public void CompleteLevel()
     {
@@ -27,9 +28,8 @@ public sealed partial class GameController
             return;
         var info = new CompletedLevelInfo(level);
         CompletedLevelInfo = info;
-        _services.Feedback.ShowPraise();
+        _partners.Feedback.ShowPraise();
         level.Reset();
-        _levelRepository.SaveLevel(level);
 
         if (level.IsDailyPuzzle)
             CompleteDailyPuzzle(level);
@@ -38,18 +38,22 @@ public sealed partial class GameController
         else
             CompleteFirstTime(level, info);
 
+        _gameRepository.SetGameSave(GameSave);
+        _gameRepository.SaveStatistics(Statistics);
         _gameRepository.CommitChanges();
-        ProgressionPartners.ScreenBlocker.SetBlockOnScreen(_services.Screens.CurrentScreenId, block: true);
+        _levelRepository.SaveLevel(level);
+        Committer.MarkCommitted(ProgressFingerprint());
+        _partners.Screens.SetBlockOnScreen(_partners.Screens.CurrentScreenId, block: true);
         this.Schedule(() => ShowLevelCompleted(info), GameSettings.LevelCompletedScreenDelay);
     }
 
     private void CompleteDailyPuzzle(Level level)
     {
-        ProgressionPartners.DailyChallenge.OnLevelCompleted(level);
+        _partners.DailyChallenge.OnLevelCompleted(level);
         Statistics.LevelsCompleted++;
         Statistics.DailyPuzzlesCompleted++;
         CurrentLevel = _levelRepository.GetCurrentCommonLevel(GameSave);
-        ProgressionPartners.Analytics.OnLevelCompleted(level);
+        _partners.Analytics.OnLevelCompleted(level);
     }
 
     // A replay pays nothing, counts nothing and leaves the position; next comes the level after it.
@@ -61,10 +65,10 @@ public sealed partial class GameController
 
     private void CompleteFirstTime(Level level, CompletedLevelInfo info)
     {
-        var lockedTheme = ProgressionPartners.Themes.GetFirstLockedTheme();
+        var lockedTheme = _partners.Themes.GetFirstLockedTheme();
         Statistics.LevelsCompleted++;
         Statistics.CommonLevelsCompleted++;
-        ProgressionPartners.Analytics.OnLevelCompleted(level);
+        _partners.Analytics.OnLevelCompleted(level);
 
         var chapter = level.Chapter!;
         MovePositionPast(level, chapter, info);
@@ -123,8 +127,8 @@ public sealed partial class GameController
 
     private void ShowLevelCompleted(CompletedLevelInfo info)
     {
-        _services.Screens.Show(ScreenNames.LevelCompleted, back: false, animateHiding: true, animateShowing: true);
-        ProgressionPartners.Tutorial.OnLevelCompletedScreenShown(info.CompletedLevel);
-        _services.Sounds.PlaySound(Sfx.LevelCompleted);
+        _partners.Screens.Show(ScreenNames.LevelCompleted, back: false, animateHiding: true, animateShowing: true);
+        _partners.Tutorial.OnLevelCompletedScreenShown(info.CompletedLevel);
+        _partners.Sounds.PlaySound(Sfx.LevelCompleted);
     }
 }

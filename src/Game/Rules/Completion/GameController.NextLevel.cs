@@ -27,17 +27,17 @@ public sealed partial class GameController
         var info = CompletedLevelInfo;
         if (CurrentLevel == null || info == null)
         {
-            _services.Screens.Show(ScreenNames.MainMenu, back: false, animateHiding: true, animateShowing: true);
+            _partners.Screens.Show(ScreenNames.MainMenu, back: false, animateHiding: true, animateShowing: true);
             return;
         }
 
-        ProgressionPartners.Tutorial.OnNextLevel(info.CompletedLevel);
+        _partners.Tutorial.OnNextLevel(info.CompletedLevel);
         if (info.ChapterCompleted)
         {
             ExpandCurrentChapter();
             if (GameSettings.ShowLevelsOnChapterComplete)
             {
-                _services.Screens.Show(ScreenNames.Levels, back: false, animateHiding: true, animateShowing: true);
+                _partners.Screens.Show(ScreenNames.Levels, back: false, animateHiding: true, animateShowing: true);
                 return;
             }
         }

@@ -5,7 +5,7 @@ namespace VeltraneLab;
 /// the puzzle named for today. While it runs, one board word at a time is the awarded word whose
 /// hidden cells carry coins.
 /// </summary>
-public sealed class DailyChallengeController : SingletonComponent<DailyChallengeController>, IDailyChallengeHooks, IDailyCompletionHooks
+public sealed class DailyChallengeController : SingletonComponent<DailyChallengeController>, IDailyChallengeHooks
 {
     private readonly DailyChallengeRepository _repository;
     private readonly GameSettings _settings;

@@ -14,13 +14,13 @@ public sealed partial class GameController : IFortuneWheelRewardReceiver
     {
         FortuneWheelRewardPayment.Pay(GameSave, Statistics, reward);
         FortuneWheelRewardPaid?.Invoke(reward);
-        _services.GameScreen.UpdateHints();
-        _services.Popups.Show(PopupNames.CollectReward, new object[] { reward }, OnCollectRewardClosed, animate: true);
+        _partners.GameScreen.UpdateHints();
+        _partners.Popups.Show(PopupNames.CollectReward, new object[] { reward }, OnCollectRewardClosed, animate: true);
     }
 
     private void OnCollectRewardClosed()
     {
         if (FortuneWheelController.Instance?.IsAvailableThroughAds() == true)
-            _services.Popups.Show(PopupNames.FortuneWheel, null, null, animate: true);
+            _partners.Popups.Show(PopupNames.FortuneWheel, null, null, animate: true);
     }
 }

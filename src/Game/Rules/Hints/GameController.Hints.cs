@@ -24,7 +24,7 @@ public sealed partial class GameController
                 RunUsedHint(hintType, result);
                 break;
             case HintUseStatus.NotEnoughCoins:
-                _services.Screens.Show(ScreenNames.Shop, back: false, animateHiding: true, animateShowing: true);
+                _partners.Screens.Show(ScreenNames.Shop, back: false, animateHiding: true, animateShowing: true);
                 break;
         }
     }
@@ -43,7 +43,7 @@ public sealed partial class GameController
         if (!PlayerSelectingHint)
             return;
         PlayerSelectingHint = false;
-        ProgressionPartners.HintBoard.UpdatePlayerSelectingHint(false);
+        _partners.HintBoard.UpdatePlayerSelectingHint(false);
     }
 
     /// <summary>
@@ -62,15 +62,15 @@ public sealed partial class GameController
 
         if (progress.HintIndicesUsed.TryGetValue(levelWord.Value, out var flags) && letterIndex < flags.Count)
             flags[letterIndex] = true;
-        levelWord.PlaceLetterOnCharacterGrid(progress, letterIndex);
+        CharacterGridWriter.PlaceLetter(progress, levelWord, letterIndex);
 
         var completedWord = !progress.FoundWords.Contains(levelWord.Value) && CheckIsFoundWord(levelWord);
         if (completedWord)
-            _services.Feedback.ShowWordOnBoard(levelWord);
+            _partners.Feedback.ShowWordOnBoard(levelWord);
         var crossingWords = CheckForFoundWords(levelWord);
         ShowWordsOnBoard(crossingWords);
 
-        letterTransform = ProgressionPartners.HintBoard.ShowLetterForHint(levelWord, letterIndex);
+        letterTransform = _partners.HintBoard.ShowLetterForHint(levelWord, letterIndex);
 
         if (IsBoardComplete())
         {
@@ -84,7 +84,7 @@ public sealed partial class GameController
                 crossingWords.Add(levelWord);
             foreach (var word in crossingWords)
             {
-                if (_services.DailyChallenge.OnWordFound(level, word))
+                if (_partners.DailyChallenge.OnWordFound(level, word))
                     break;
             }
         }
@@ -96,7 +96,7 @@ public sealed partial class GameController
     {
         var level = CurrentLevel!;
         NotifyHintUsed(hintType);
-        ProgressionPartners.Analytics.OnHintUsed(level, hintType);
+        _partners.Analytics.OnHintUsed(level, hintType);
         var tiles = new List<Node>(result.TargetItems.Count);
         foreach (var item in result.TargetItems)
         {
@@ -109,6 +109,6 @@ public sealed partial class GameController
         if (hintType == HintType.Target)
             EndPlayerSelectingHint();
         foreach (var tile in tiles)
-            ProgressionPartners.HintBoard.ShowHintVfx(hintType, tile.Position);
+            _partners.HintBoard.ShowHintVfx(hintType, tile.Position);
     }
 }

@@ -46,19 +46,19 @@ public abstract class HintBase
         if (result.Status != HintUseStatus.Used)
             return result;
 
-        Controller.Services.Sounds.PlaySound(HintSound);
+        Controller.Partners.Sounds.PlaySound(HintSound);
         Controller.Statistics.HintsUsed++;
         if (RemainingHints <= 0)
         {
             Controller.GameSave.RemoveCoins(Price, notify: true);
-            Controller.ProgressionPartners.Analytics.OnHintPurchased(level, Type);
+            Controller.Partners.Analytics.OnHintPurchased(level, Type);
         }
         else
         {
             DecreaseRemainingHints();
         }
 
-        var popups = Controller.ProgressionPartners.Popups;
+        var popups = Controller.Partners.Popups;
         if (popups.CurrentPopupId == PopupNames.TutorialShowcase)
             popups.HideCurrentPopup();
         return result;

@@ -35,7 +35,7 @@ public sealed class TargetHint : HintBase
         else
         {
             Controller.PlayerSelectingHint = true;
-            Controller.ProgressionPartners.HintBoard.UpdatePlayerSelectingHint(true);
+            Controller.Partners.HintBoard.UpdatePlayerSelectingHint(true);
         }
 
         return HintUseResult.NotUsed();

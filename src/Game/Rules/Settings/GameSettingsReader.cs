@@ -82,6 +82,82 @@ public static class GameSettingsReader
                 problems.Add("HintData has no entry for " + hintType);
         }
 
+        FindRangeProblems(settings, problems);
         return problems;
+    }
+
+    /// <summary>Longest delay, in seconds, a timing field may ask for.</summary>
+    public const float MaxDelaySeconds = 10f;
+
+    // Prices and rewards are never negative (a negative price would pay the player), delays stay
+    // within 0-10 s (a huge one blocks the board for good), and counts the rules divide by or loop
+    // over are at least 1.
+    private static void FindRangeProblems(GameSettings s, List<string> problems)
+    {
+        void AtLeast(string field, long value, long min)
+        {
+            if (value < min)
+                problems.Add(string.Format(CultureInfo.InvariantCulture, "{0} is {1}; it must be at least {2}", field, value, min));
+        }
+
+        void Delay(string field, float value)
+        {
+            if (!(value >= 0f && value <= MaxDelaySeconds))
+                problems.Add(string.Format(CultureInfo.InvariantCulture, "{0} is {1}; it must be between 0 and {2} seconds", field, value, MaxDelaySeconds));
+        }
+
+        AtLeast(nameof(s.StartingCoins), s.StartingCoins, 0);
+        AtLeast(nameof(s.MultiHintLetters), s.MultiHintLetters, 1);
+        AtLeast(nameof(s.WatchVideoReward), s.WatchVideoReward, 0);
+        AtLeast(nameof(s.ChapterReward), s.ChapterReward, 0);
+        AtLeast(nameof(s.FortuneWheelIntervalSeconds), s.FortuneWheelIntervalSeconds, 1);
+        AtLeast(nameof(s.FortuneWheelMaxWatchAdSpins), s.FortuneWheelMaxWatchAdSpins, 0);
+        AtLeast(nameof(s.MinWordsInARowToPraise), s.MinWordsInARowToPraise, 1);
+        AtLeast(nameof(s.AnalyticsQuestRange), s.AnalyticsQuestRange, 1);
+        AtLeast(nameof(s.RateMaxAskAttempts), s.RateMaxAskAttempts, 0);
+        AtLeast(nameof(s.RateMinSessionNumber), s.RateMinSessionNumber, 0);
+        AtLeast(nameof(s.RateSessionsInterval), s.RateSessionsInterval, 1);
+        AtLeast(nameof(s.RateMinSessionDurationSeconds), s.RateMinSessionDurationSeconds, 0);
+        AtLeast(nameof(s.RateNewSessionThresholdSeconds), s.RateNewSessionThresholdSeconds, 0);
+        AtLeast(GameSettings.OneLetterSwipeAdviceKey, s.OneLetterSwipeMinAttemptsAdvice, 1);
+        Delay(nameof(s.LevelCompletedScreenDelay), s.LevelCompletedScreenDelay);
+        Delay(nameof(s.MaxSecondsBetweenFoundWords), s.MaxSecondsBetweenFoundWords);
+        if (!(s.UserInactivitySeconds > 0f && float.IsFinite(s.UserInactivitySeconds)))
+            problems.Add(string.Format(CultureInfo.InvariantCulture, "UserInactivitySeconds is {0}; it must be a positive number of seconds", s.UserInactivitySeconds));
+
+        for (var i = 0; i < s.HintData.Count; i++)
+        {
+            if (s.HintData[i] is not { } hint)
+            {
+                problems.Add(string.Format(CultureInfo.InvariantCulture, "HintData[{0}] is missing", i));
+                continue;
+            }
+
+            AtLeast($"HintData[{i}].Price", hint.Price, 0);
+            AtLeast($"HintData[{i}].StartingAmount", hint.StartingAmount, 0);
+        }
+
+        for (var i = 0; i < s.BonusWordsStages.Count; i++)
+        {
+            if (s.BonusWordsStages[i] is { } stage)
+                AtLeast($"BonusWordsStages[{i}].RewardAmount", stage.RewardAmount, 0);
+        }
+
+        long weights = 0;
+        for (var i = 0; i < s.FortuneWheelRewards.Count; i++)
+        {
+            if (s.FortuneWheelRewards[i] is not { } reward)
+            {
+                problems.Add(string.Format(CultureInfo.InvariantCulture, "FortuneWheelRewards[{0}] is missing", i));
+                continue;
+            }
+
+            AtLeast($"FortuneWheelRewards[{i}].Amount", reward.Amount, 0);
+            AtLeast($"FortuneWheelRewards[{i}].Probability", reward.Probability, 0);
+            weights += Math.Max(0, reward.Probability);
+        }
+
+        if (s.FortuneWheelRewards.Count > 0 && weights == 0)
+            problems.Add("FortuneWheelRewards have no weight; at least one Probability must be above 0");
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Input;
 
 namespace VeltraneLab;
 
@@ -9,7 +10,8 @@ public static class TargetHintOverlayBuilder
 
     /// <summary>
     /// An inactive overlay stretched over <paramref name="parent"/>. It catches every tap outside
-    /// the lifted controls, so only a tile or the target button can be chosen.
+    /// the lifted controls, so only a tile or the target button can be chosen, and it is a
+    /// keyboard layer: typing does not reach the wheel below it.
     /// </summary>
     public static Node Build(Node parent)
     {
@@ -18,6 +20,7 @@ public static class TargetHintOverlayBuilder
         overlay.SetParent(parent, keepWorldPosition: false);
         overlay.Stretch();
         overlay.AddComponent(new Image { Color = Dim, RaycastTarget = true });
+        overlay.AddComponent<KeyboardLayer>();
         return overlay;
     }
 }

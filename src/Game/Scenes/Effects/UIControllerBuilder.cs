@@ -42,6 +42,7 @@ public static class UIControllerBuilder
             MultiHintVfxTemplate = HintVfxTemplates.MultiHint(),
             CoinBlastVfxTemplate = HintVfxTemplates.CoinBlast(),
             BackgroundVFXList = BackgroundVfxBuilder.BuildAll(backgrounds, sprites),
+            BackgroundVfxLayer = backgrounds,
         });
         if (screens != null)
             screens.BackgroundVfx = controller;

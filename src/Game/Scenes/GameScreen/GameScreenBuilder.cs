@@ -27,7 +27,7 @@ public static partial class GameScreenBuilder
     {
         var screen = ScreenParts.Create(parent, new GameScreen { IsBackgroundVfxOn = true }, ScreenTransitionInfo.Swipe(0.35f), ScreenTransitionInfo.Swipe(0.35f));
         var node = screen.Node;
-        node.AddChild(BackgroundVfxHolder).Stretch();
+        screen.BackgroundVfxHolder = node.AddChild(BackgroundVfxHolder).Stretch();
 
         var content = node.AddChild(ContentName).Stretch();
         var boardContainer = content.AddChild("BoardContainer");

@@ -46,6 +46,28 @@ public sealed class ThemePictures : SingletonComponent<ThemePictures>
         return ArtLibrary.GetBackground(recipe.RootElement);
     }
 
+    /// <summary>A theme's cover picture, painted on first use and kept with the theme; none when it has no cover or it cannot be drawn.</summary>
+    public static Texture? Cover(Theme theme)
+    {
+        if (theme.CoverSprite is not { } picture)
+            return null;
+        if (picture.Texture != null)
+            return picture.Texture;
+        try
+        {
+            if (picture.Width <= 0 || picture.Height <= 0)
+                (picture.Width, picture.Height) = (512, 512);
+            using var recipe = Recipe(picture);
+            picture.Texture = ArtLibrary.GetCover(recipe.RootElement);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or KeyNotFoundException or JsonException)
+        {
+            CommonLogger.LogError($"Could not paint the cover of theme {theme.Id}: {exception.Message}");
+        }
+
+        return picture.Texture;
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -6,10 +6,10 @@ namespace VeltraneLab;
 /// <summary>
 /// The game controller's feedback and hint-board partner for a whole run. The partners are chosen
 /// at start-up, before the main scene and its <see cref="UIController"/> exist, so each call goes
-/// to the UI controller alive at that moment, and does nothing while there is none, except that a
-/// found word is still written into the character grid, which the rules rely on.
+/// to the UI controller alive at that moment, and does nothing while there is none (the
+/// composition check names a relay left without one).
 /// </summary>
-public sealed class UIControllerRelay : IGameFeedback, IHintBoard
+public sealed class UIControllerRelay : IGameFeedback, IHintBoard, IRelayPartner
 {
     public static readonly UIControllerRelay Instance = new();
 
@@ -18,6 +18,8 @@ public sealed class UIControllerRelay : IGameFeedback, IHintBoard
     }
 
     private static UIController? Controller => Singletons.TryGet<UIController>();
+
+    public string? MissingTarget => Controller == null ? nameof(UIController) : null;
 
     public void SetAlreadyFound() => Controller?.SetAlreadyFound();
 
@@ -30,14 +32,6 @@ public sealed class UIControllerRelay : IGameFeedback, IHintBoard
     public void ShakeWord(Word word) => Controller?.ShakeWord(word);
 
     public void ShakeBonusWords() => Controller?.ShakeBonusWords();
-
-    public void PlaceWordOnCharacterGrid(Level level, Word word)
-    {
-        if (Controller is { } controller)
-            controller.PlaceWordOnCharacterGrid(level, word);
-        else if (level.Progress != null)
-            CharacterGridWriter.PlaceWord(level.Progress, word);
-    }
 
     public void ShowWordsOnBoard(IReadOnlyList<Word> words) => Controller?.ShowWordsOnBoard(words);
 

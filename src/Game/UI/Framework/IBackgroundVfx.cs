@@ -4,4 +4,9 @@ namespace VeltraneLab;
 public interface IBackgroundVfx
 {
     void SetBackgroundVfx(bool on);
+
+    /// <summary>Moves the effect layer under <paramref name="holder"/> (the screen that shows it), filling it.</summary>
+    void PlaceIn(Engine.Node holder)
+    {
+    }
 }

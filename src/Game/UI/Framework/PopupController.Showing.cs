@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Tweens;
 
 namespace VeltraneLab;
@@ -56,8 +57,12 @@ public sealed partial class PopupController
 
             IsShowingPopups = true;
             CurrentPopup = popup;
+            CommonLogger.Log("Popup: " + popup.Id);
             popup.IsShowing = true;
             popup.Callback = popupClosed;
+            // A popup is a keyboard layer: while it shows, keys do not reach the wheel or the screen below.
+            if (popup.Node.GetComponent<KeyboardLayer>() == null)
+                popup.Node.AddComponent<KeyboardLayer>();
             popup.Node.SetActive(true);
             popup.Background?.Node.SetActive(true);
 

@@ -8,7 +8,7 @@ namespace VeltraneLab;
 /// at once (there is no stack and no queue). Every show and hide first finishes the popup animation
 /// that is running (tween id 101). Reads the back key for the popup side.
 /// </summary>
-public sealed partial class PopupController : SingletonComponent<PopupController>, IPopupNavigator, IPopupStack
+public sealed partial class PopupController : SingletonComponent<PopupController>, IPopupNavigator
 {
     /// <summary>The tween id of every popup animation.</summary>
     public const int PopupAnimationsId = 101;

@@ -40,6 +40,9 @@ public abstract partial class Screen : Component
     /// <summary>Whether the animated background effect runs while this screen is shown.</summary>
     public bool IsBackgroundVfxOn { get; set; }
 
+    /// <summary>Where the background effect plays while this screen is current (above its backdrop); none leaves it where it is.</summary>
+    public Node? BackgroundVfxHolder { get; set; }
+
     /// <summary>The controller that prepared this screen; the singleton's when none did.</summary>
     public ScreenController? Controller
     {
@@ -75,7 +78,14 @@ public abstract partial class Screen : Component
     }
 
     /// <summary>Switches the animated background effect to this screen's setting.</summary>
-    public void UpdateBackgroundVfx() => Controller?.BackgroundVfx?.SetBackgroundVfx(IsBackgroundVfxOn);
+    public void UpdateBackgroundVfx()
+    {
+        if (Controller?.BackgroundVfx is not { } vfx)
+            return;
+        if (IsBackgroundVfxOn && BackgroundVfxHolder != null)
+            vfx.PlaceIn(BackgroundVfxHolder);
+        vfx.SetBackgroundVfx(IsBackgroundVfxOn);
+    }
 
     /// <summary>Applies the current theme to every control of <see cref="ThemedControls"/>, in list order.</summary>
     public void ApplyTheme()

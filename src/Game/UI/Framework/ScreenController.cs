@@ -7,7 +7,7 @@ namespace VeltraneLab;
 /// screen shown before for <see cref="GoBack"/>. Reads the back key for the screen side (after the
 /// popups: a press while a popup shows never reaches a screen).
 /// </summary>
-public sealed class ScreenController : SingletonComponent<ScreenController>, IScreenNavigator, IScreenBlocker
+public sealed class ScreenController : SingletonComponent<ScreenController>, IScreenNavigator, IRequiredConnections
 {
     private ScreenNames? _previousScreenId;
     private PopupController? _popups;
@@ -44,6 +44,8 @@ public sealed class ScreenController : SingletonComponent<ScreenController>, ISc
     /// </summary>
     public ITutorialState? Tutorial { get; set; }
 
+    IEnumerable<(string Name, object? Value)> IRequiredConnections.RequiredConnections => [(nameof(Tutorial), Tutorial)];
+
     /// <summary>The popup controller whose popups take the back key first; the scene's when not set.</summary>
     public PopupController? Popups
     {
@@ -76,8 +78,10 @@ public sealed class ScreenController : SingletonComponent<ScreenController>, ISc
         }
 
         target.Show(back, immediate: !animateShowing);
-        CurrentScreen = target;
+        CommonLogger.Log("Screen: " + target.Id);
+        // Listeners hear of the change before the new screen becomes current.
         OnScreenChanged?.Invoke(_previousScreenId, target.Id);
+        CurrentScreen = target;
     }
 
     /// <summary>Back to the screen shown before, or forward to the home screen when there is none.</summary>

@@ -5,9 +5,14 @@ namespace VeltraneLab;
 /// main scene exists: each call goes to the controller of the running main scene, and is dropped
 /// with a warning while there is none.
 /// </summary>
-public sealed class UiNavigation : IScreenNavigator, IPopupNavigator, IScreenBlocker, IPopupStack
+public sealed class UiNavigation : IScreenNavigator, IPopupNavigator, IRelayPartner
 {
     public static readonly UiNavigation Instance = new();
+
+    public string? MissingTarget =>
+        Singletons.TryGet<ScreenController>() == null ? nameof(ScreenController)
+        : Singletons.TryGet<PopupController>() == null ? nameof(PopupController)
+        : null;
 
     public bool Exists => Singletons.TryGet<ScreenController>() != null;
 

@@ -5,7 +5,7 @@ namespace VeltraneLab;
 /// the main scene exists, each call goes to the game screen of the running main scene and does
 /// nothing while there is none.
 /// </summary>
-public sealed class GameScreenRelay : IGameScreenHooks
+public sealed class GameScreenRelay : IGameScreenHooks, IRelayPartner
 {
     public static readonly GameScreenRelay Instance = new();
 
@@ -14,6 +14,8 @@ public sealed class GameScreenRelay : IGameScreenHooks
     }
 
     private static GameScreen? Screen => Singletons.TryGet<ScreenController>()?.GetScreen<GameScreen>();
+
+    public string? MissingTarget => Screen == null ? nameof(GameScreen) : null;
 
     public void ShowSwipeTip() => Screen?.ShowSwipeTip();
 

@@ -31,6 +31,9 @@ public sealed class WatchAdButton : Component
             CanvasGroup.Alpha = RewardedAvailable ? 1f : UnavailableAlpha;
     }
 
+    /// <summary>The button owns the bridge's ready callback: a video that becomes ready lights it up.</summary>
+    protected override void Start() => VeltraneManager.SetRewardedReady(UpdateRender);
+
     protected override void Awake()
     {
         var reward = Singletons.TryGet<GameController>()?.GameSettings.WatchVideoReward ?? 0;

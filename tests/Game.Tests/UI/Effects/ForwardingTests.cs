@@ -51,18 +51,6 @@ public class ForwardingTests
     }
 
     [Fact]
-    public void A_word_placed_on_the_character_grid_shows_its_letters_along_its_column()
-    {
-        var fixture = new EffectsFixture();
-
-        fixture.UI.PlaceWordOnCharacterGrid(fixture.Level, Word(fixture, "TO"));
-
-        var grid = fixture.Level.Progress!.CharacterGrid;
-        Assert.Equal(('T', 'O'), (grid[0][2], grid[1][2]));
-        Assert.Equal((' ', ' '), (grid[0][0], grid[1][1]));
-    }
-
-    [Fact]
     public void Without_the_game_screen_s_views_every_operation_does_nothing()
     {
         var host = new Engine.Hosting.HeadlessHost();

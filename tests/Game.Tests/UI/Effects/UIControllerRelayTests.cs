@@ -18,10 +18,11 @@ public class UIControllerRelayTests
         Assert.Equal(["praise Show", "bonus AnimateReward 10"], fixture.Views.Calls);
         Assert.True(fixture.Overlay.ActiveSelf);
         Assert.Same(fixture.Board.GetCell(0, 2)!.Node, relay.ShowLetterForHint(fixture.Level.Words[0], 2));
+        Assert.Null(relay.MissingTarget);
     }
 
     [Fact]
-    public void Without_a_ui_controller_only_the_character_grid_is_written()
+    public void Without_a_ui_controller_nothing_happens_and_the_relay_says_what_it_misses()
     {
         var game = new Rules.GameFixture();
         var level = game.Play(game.Level(2));
@@ -30,10 +31,10 @@ public class UIControllerRelayTests
 
         relay.ShowWordOnBoard(level.Words[0]);
         relay.AnimateCoins(1, [], null, 0f, 0.1f, 0.5f);
-        relay.PlaceWordOnCharacterGrid(level, level.Words[0]);
 
         Assert.Null(relay.ShowLetterForHint(level.Words[0], 0));
-        Assert.Equal("CAT", new string([.. level.Progress!.CharacterGrid[0]]));
+        Assert.Equal("   ", new string([.. level.Progress!.CharacterGrid[0]]));
+        Assert.Equal(nameof(UIController), relay.MissingTarget);
         Assert.Empty(log.Warnings);
     }
 }

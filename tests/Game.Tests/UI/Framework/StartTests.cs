@@ -41,11 +41,11 @@ public class StartTests
     {
         var host = new HeadlessHost();
         var resources = RulesFixture.Resources();
-        var services = rulesReachTheScreens ? new GameServices { Screens = UiNavigation.Instance, Popups = UiNavigation.Instance } : new GameServices();
-        var environment = new GameEnvironment(resources, new MemoryPreferences(), new MemoryDataFolder(), GameSettingsReader.Load(resources), new LocalizationPackage(resources, "en"), services);
+        var partners = rulesReachTheScreens ? new GamePartners { Screens = UiNavigation.Instance, Popups = UiNavigation.Instance } : GamePartners.None;
+        var environment = new GameEnvironment(resources, new MemoryPreferences(), new MemoryDataFolder(), GameSettingsReader.Load(resources), new LocalizationPackage(resources, "en"));
         var scene = host.World.Scenes.CreateScene("Main");
         scene.Add("LocalizationController").AddComponent(new LocalizationController(environment.Localization));
-        scene.Add("GameController").AddComponent(new GameController(environment));
+        scene.Add("GameController").AddComponent(new GameController(environment, partners));
         var ui = MainUiBuilder.Build(scene.Add("Main").Stretch(), new UiBuilders { HomeScreenId = ScreenNames.MainMenu });
         ui.Screens.Tutorial = new Tutorial(tutorialDone);
         host.Step();

@@ -1,3 +1,4 @@
+using Game.Tests.Media;
 using Engine;
 using Engine.Hosting;
 using Engine.Resources;
@@ -16,7 +17,7 @@ namespace Game.Tests.UI.Framework;
 /// </summary>
 internal sealed class UiStage
 {
-    private UiStage(HeadlessHost host, FakeTimeProvider clock, MainUi ui, RecordingAudio audio)
+    private UiStage(HeadlessHost host, FakeTimeProvider clock, MainUi ui, RecordingAudioToolkit audio)
     {
         Host = host;
         Clock = clock;
@@ -30,7 +31,7 @@ internal sealed class UiStage
 
     public MainUi Ui { get; }
 
-    public RecordingAudio Audio { get; }
+    public RecordingAudioToolkit Audio { get; }
 
     public ScreenController Screens => Ui.Screens;
 
@@ -41,10 +42,10 @@ internal sealed class UiStage
         var clock = new FakeTimeProvider(new DateTimeOffset(2025, 3, 14, 9, 0, 0, TimeSpan.Zero));
         var host = new HeadlessHost(clock);
         var main = host.World.Scenes.CreateScene("Main").Add("Main").Stretch();
-        var audio = new RecordingAudio();
+        var audio = new RecordingAudioToolkit();
         main.AddChild("MediaController").AddComponent(new MediaController(new PreferencesGameStorage(new MemoryPreferences(), new FixedLanguage()), audio));
         if (shippedTexts)
-            main.AddChild("LocalizationController").AddComponent(new LocalizationController(new LocalizationPackage(ShippedTexts(), "en")));
+            main.AddChild("LocalizationController").AddComponent(new LocalizationController(new LocalizationPackage(new MemoryResources().Add("Localization/en", ShippedContent.Text("Localization", "en.json")), "en")));
         var builders = new UiBuilders();
         configure?.Invoke(builders);
         var ui = MainUiBuilder.Build(main, builders);
@@ -72,17 +73,5 @@ internal sealed class UiStage
         Host.Step();
         Host.RunUntil(() => !Screens.IsBusy && !Popups.IsBusy && Host.World.Tweens().Count == 0);
         Host.Step();
-    }
-
-    private static MemoryResources ShippedTexts()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var file = Path.Combine(dir.FullName, "content", "Localization", "en.json");
-            if (File.Exists(file))
-                return new MemoryResources().Add("Localization/en", File.ReadAllText(file));
-        }
-
-        throw new InvalidOperationException("No content folder above " + AppContext.BaseDirectory);
     }
 }

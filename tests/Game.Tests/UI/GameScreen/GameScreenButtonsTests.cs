@@ -131,7 +131,7 @@ public class GameScreenButtonsTests
     [InlineData(false, 0.5f, null)]
     public void The_watch_video_button_is_dimmed_and_does_nothing_while_no_video_is_ready(bool ready, float alpha, PopupNames? popup)
     {
-        var stage = GameScreenStage.Start(services: new GameServices { Ads = new Videos(ready) });
+        var stage = GameScreenStage.Start(replacePartners: p => p with { RewardedVideos = new Videos(ready) });
         var button = stage.Screen.WatchAdButton!;
         Assert.Equal("+50", button.WatchAddRewardText!.Text);
 
@@ -150,16 +150,8 @@ public class GameScreenButtonsTests
         _ => "75",
     };
 
-    private sealed class Videos(bool ready) : IAdsBridge, IRewardedVideos
+    private sealed class Videos(bool ready) : IRewardedVideos
     {
-        public void Initialize()
-        {
-        }
-
-        public void ShowInterstitial()
-        {
-        }
-
         public bool RewardedAvailable() => ready;
     }
 }

@@ -1,0 +1,77 @@
+#!/usr/bin/env bash
+# The game's wiring, end to end under a virtual screen: the composition check on the main scene's
+# first frame, and keys under a popup (tests/e2e/wiring-popup-keys.txt): a board word typed and sent
+# with Enter while the bonus-words popup is open stays hidden; Escape closes the popup and keeps the
+# typed letters. Screenshots go to artifacts/e2e/wiring. The last line is "N passed, N failed".
+set -uo pipefail
+cd "$(dirname "$0")/../.."
+root=$(pwd)
+out="$root/artifacts/e2e/wiring"
+exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
+passed=0; failed=0
+pass() { echo "ok: $1"; passed=$((passed + 1)); }
+fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
+finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
+check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
+
+rm -rf "$out"; mkdir -p "$out"
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# Without the demo ad network no consent dialog covers the board.
+export VELTRANE_NO_ADS="${VELTRANE_NO_ADS:-1}"
+if [ ! -x "$exe" ]; then
+  timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 \
+    || { cat "$out/build.log" >&2; fail "release build"; finish; }
+fi
+if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null; then
+  if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null; then
+    export DEBIAN_FRONTEND=noninteractive
+    { timeout 300 apt-get update -qq && timeout 600 apt-get install -y -qq --no-install-recommends xvfb xauth; } \
+      </dev/null >"$out/apt.log" 2>&1 || echo "could not install xvfb xauth (see $out/apt.log)" >&2
+  fi
+fi
+command -v xvfb-run >/dev/null || { fail "xvfb-run available"; finish; }
+
+script=$root/tests/e2e/wiring-popup-keys.txt
+# Past the first level's guidance, so the bonus-words button and any board word are free to use.
+mkdir -p "$out/data" && cp "$root/tests/e2e/tutorial-skipped.json" "$out/data/prefs.json"
+(cd "$out" && timeout 180 xvfb-run -a -s "-screen 0 1280x2000x24" "$exe" --script "$script" --fixed-step \
+   --data-dir "$out/data" --log "$out/game.log" >"$out/stdout.txt" 2>&1)
+code=$?
+log=$out/game.log
+
+ran_ok() {
+  [ $code -eq 0 ] || { echo "game run exited with $code (see $out/stdout.txt)" >&2; return 1; }
+  ! grep -q '^\[error\]' "$log" || { grep '^\[error\]' "$log" >&2; return 1; }
+}
+check "the scripted run exits with 0 and logs no error" ran_ok
+
+# The check ran and found nothing missing beyond what is not built yet (the pending partners).
+wiring_ok() {
+  grep -q 'Game wiring checked: 0 missing' "$log" && ! grep -q 'Could not wire the game' "$log"
+}
+check "the composition check ran on the main scene and found only the pending partners" wiring_ok
+
+shots_ok() {
+  local ok=0 shot
+  for shot in $(grep -oE '^[^#]*screenshot +[^ ]+' "$script" | awk '{print $NF}'); do
+    [ -s "$out/$shot" ] || { echo "missing screenshot $out/$shot" >&2; ok=1; continue; }
+    "$exe" --check-image "$out/$shot" >>"$out/images.txt" 2>&1 || { echo "blank screenshot $out/$shot" >&2; ok=1; }
+  done
+  return $ok
+}
+check "every screenshot is written and not blank" shots_ok
+
+# Level 1's board in the 540 x 960 window: a found tile is orange, a hidden one pale blue. THIS runs
+# along row 3 (y 342) from x 174; its H (238) and S (366) belong to no other word.
+tile() { "$exe" --check-image "$out/$1" --expect "$(($2 - 12)),$(($3 - 12)),24,24=$4" >>"$out/images.txt" 2>&1; }
+hidden_this() { tile "$1" 238 342 '#CAE4F8' && tile "$1" 366 342 '#CAE4F8'; }
+popup_open() {
+  # The popup dims the board: the H of THIS is not its usual pale blue while the popup shows.
+  ! tile wiring-popup.png 238 342 '#CAE4F8' && ! tile wiring-typed-under-popup.png 238 342 '#CAE4F8'
+}
+check "the bonus-words popup covers the board" popup_open
+check "THIS typed with Enter under the popup stays hidden once the popup is closed with Escape" hidden_this wiring-after-escape.png
+found_this() { tile wiring-found.png 238 342 '#F5A050' && tile wiring-found.png 366 342 '#F5A050'; }
+check "the letters typed before the popup were kept: IS and Enter then find THIS" found_this
+
+finish

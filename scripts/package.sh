@@ -1,0 +1,45 @@
+#!/usr/bin/env bash
+# Publishes the game as self-contained builds a player can start without the .NET SDK:
+# artifacts/package/veltrane-words-VERSION-RID/ (the executable compiled ahead of time with
+# ReadyToRun, the content, the font and its licence, the application icon) and an archive of each.
+# The Linux build also gets a desktop entry and install.sh, which installs it for the current user.
+#   PACKAGE_RIDS="linux-x64"  only these runtimes (default: linux-x64 win-x64 osx-arm64)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+root=$(pwd)
+out="$root/artifacts/package"
+rids=${PACKAGE_RIDS:-"linux-x64 win-x64 osx-arm64"}
+version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' src/Game.Desktop/Game.Desktop.csproj)
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+mkdir -p "$out"
+
+# The icon is drawn by the game's own procedural art, from the build of this machine.
+dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >/dev/null
+host_exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
+
+for rid in $rids; do
+  name="veltrane-words-$version-$rid"
+  dir="$out/$name"
+  rm -rf "$dir" "$out/$name.tar.gz" "$out/$name.zip"
+  echo "publishing $rid"
+  dotnet publish src/Game.Desktop -c Release -r "$rid" --self-contained true \
+    -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false \
+    -o "$dir" -nologo -v q -clp:ErrorsOnly
+  "$host_exe" --write-icon "$dir/veltrane-words.png"
+  case "$rid" in
+    linux-*)
+      cp "$root/scripts/package/install.sh" "$dir/install.sh"
+      chmod +x "$dir/install.sh" "$dir/VeltraneWords"
+      sed "s/@VERSION@/$version/" "$root/scripts/package/veltrane-words.desktop" >"$dir/veltrane-words.desktop"
+      tar -C "$out" -czf "$out/$name.tar.gz" "$name"
+      ;;
+    win-*)
+      (cd "$out" && python3 -m zipfile -c "$name.zip" "$name")
+      ;;
+    *)
+      chmod +x "$dir/VeltraneWords"
+      tar -C "$out" -czf "$out/$name.tar.gz" "$name"
+      ;;
+  esac
+  echo "packaged $dir"
+done
