@@ -32,7 +32,7 @@ public sealed class ToolPaths
     public string FormsFile(string code) => Path.Combine(WordLists, $"{code}-forms.txt");
 
     /// <summary>The compact real-word set the game reads.</summary>
-    public string RealWordsFile(string code) => Path.Combine(Content, "Words", $"{code}.txt");
+    public string RealWordsFile(string code) => Path.Combine(Content, "Words", $"{code}.json");
 
     public string GameDataFile(string code) => Path.Combine(GameData, $"{code}.json");
 

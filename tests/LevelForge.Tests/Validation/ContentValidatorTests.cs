@@ -36,8 +36,12 @@ public class ContentValidatorTests
         Assert.Contains(faults, f => f.Kind == FaultKind.Repeated && f.Detail.StartsWith("level 2: \"STAR\""));
     }
 
-    // Levels that share nothing with each other: a different one-letter-apart wheel each, no words.
-    private static string Filler(int i) => LevelCheckerTests.Level("", "", letters: "Q" + (char)('A' + i % 26) + (char)('A' + i / 26 % 26) + (char)('A' + i / 676));
+    // Levels that share nothing with each other: a wheel of its own each, spelling one word.
+    private static string Filler(int i)
+    {
+        var letters = "Q" + (char)('A' + i % 26) + (char)('A' + i / 26 % 26) + (char)('A' + i / 676);
+        return LevelCheckerTests.Level($$"""{"word":"{{letters}}","vertical":false,"rowIndex":0,"colIndex":0}""", "", rows: 1, cols: 4, letters: letters);
+    }
 
     private static string[] WheelTwice(int gap) =>
         [Clean, .. Enumerable.Range(0, gap - 1).Select(Filler), Clean.Replace("\"RATS\"", "\"ARTS\"")];
