@@ -43,6 +43,21 @@ public sealed class CatalogueGenerator
         earlier ??= [];
         var pool = new CandidatePool(_factory, _seedWheels, VariantsPerWheel, _seed, _lists.Language.Code);
         var assembler = new LevelAssembler(pool, _factory, _lists, _seed);
+        var keepable = earlier.Select(t => Read(t) is { } old ? _factory.Keep(old) : null).ToList();
+        assembler.Ahead = slot =>
+        {
+            var words = new HashSet<string>(StringComparer.Ordinal);
+            var wheels = new HashSet<string>(StringComparer.Ordinal);
+            for (var j = slot + 1; j <= slot + RepeatWindow.DefaultSize && j < keepable.Count; j++)
+            {
+                if (keepable[j] is not { } ahead)
+                    continue;
+                words.UnionWith(ahead.Words.Select(w => w.Value));
+                wheels.Add(AnagramIndex.Signature(ahead.Letters));
+            }
+
+            return (words, wheels);
+        };
         record.Albums.Clear();
         var made = 0;
         for (var album = 0; made < levelCount; album++)

@@ -59,6 +59,12 @@ public sealed class LevelAssembler
     public int KeptCount { get; private set; }
 
     /// <summary>
+    /// Board words and wheels of the earlier levels just ahead, which a new level should leave
+    /// alone so those levels can keep their place; asked with the slot being filled.
+    /// </summary>
+    public Func<int, (IReadOnlySet<string> Words, IReadOnlySet<string> Wheels)>? Ahead { get; set; }
+
+    /// <summary>
     /// The earlier level of this slot, kept when its board words are still board words and it fits
     /// the band (or <paramref name="force"/>: the first levels stay whatever the band) and every
     /// variety rule; null otherwise.
@@ -113,6 +119,21 @@ public sealed class LevelAssembler
 
     private LevelRecord? NextIn(Band band, bool commonFirst, int slot)
     {
+        // First leaving the earlier levels ahead their words and wheels, then, when that fails, not.
+        if (Ahead?.Invoke(slot) is { } ahead && (ahead.Words.Count > 0 || ahead.Wheels.Count > 0))
+        {
+            var spared = NextIn(band, commonFirst, slot, ahead.Words, ahead.Wheels);
+            if (spared != null)
+                return spared;
+        }
+
+        return NextIn(band, commonFirst, slot, null, null);
+    }
+
+    private LevelRecord? NextIn(Band band, bool commonFirst, int slot, IReadOnlySet<string>? aheadWords, IReadOnlySet<string>? aheadWheels)
+    {
+        bool Spares(string wheel, LevelRecord level) =>
+            (aheadWheels == null || !aheadWheels.Contains(wheel)) && (aheadWords == null || level.Words.All(w => !aheadWords.Contains(w.Value)));
         var eligible = Enumerable.Range(0, _pool.Wheels.Count)
             .Where(i => _pool.Wheels[i].Length >= band.MinWheel && _pool.Wheels[i].Length <= band.MaxWheel && WheelAllowed(_pool.Wheels[i]) && !_window.ContainsWheel(_pool.Wheels[i]))
             .OrderBy(i => _wheelUse.GetValueOrDefault(_pool.Wheels[i]).Uses).ThenBy(i => commonFirst ? _commonness[i] : _shuffled[i]).ThenBy(i => _shuffled[i])
@@ -124,13 +145,16 @@ public sealed class LevelAssembler
             for (var v = 0; v < variants.Count; v++)
             {
                 var level = variants[v];
-                if (level == null || _usedVariants.Contains((i, v)) || !band.Accepts(level) || !Fits(_pool.Wheels[i], level))
+                if (level == null || _usedVariants.Contains((i, v)) || !band.Accepts(level) || !Fits(_pool.Wheels[i], level) || !Spares(_pool.Wheels[i], level))
                     continue;
                 _usedVariants.Add((i, v));
                 return Take(_pool.Wheels[i], level);
             }
         }
 
+        // Laying out afresh is slow: only once the earlier levels ahead have been given up on.
+        if (aheadWords != null)
+            return null;
         foreach (var i in eligible.Take(FallbackWheels))
         {
             var level = _factory.Build(_pool.Wheels[i], band.MinWords, band.MaxWords, SeededRandom.Hash(_seed, "fallback", slot, _pool.Wheels[i]), _window.Contains, band.MinWordLength);
