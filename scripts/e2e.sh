@@ -297,7 +297,9 @@ fi
 # THIS must stay, and every save must still be readable.
 run_kill9() {
   local dir=$out/kill9 data=$out/kill9/data code
-  mkdir -p "$dir"
+  mkdir -p "$data"
+  # Past the first level's guidance, so any board word counts.
+  cp "$root/tests/e2e/tutorial-skipped.json" "$data/prefs.json"
   # Runs the game in $dir over $data with a script until the script's screenshot NAME is in the
   # log, then sends SIGNAL. Arguments: script, log, screenshot name, signal.
   run_until() {

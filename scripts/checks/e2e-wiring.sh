@@ -16,6 +16,8 @@ check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; f
 
 rm -rf "$out"; mkdir -p "$out"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# Without the demo ad network no consent dialog covers the board.
+export VELTRANE_NO_ADS="${VELTRANE_NO_ADS:-1}"
 if [ ! -x "$exe" ]; then
   timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 \
     || { cat "$out/build.log" >&2; fail "release build"; finish; }
@@ -30,6 +32,8 @@ fi
 command -v xvfb-run >/dev/null || { fail "xvfb-run available"; finish; }
 
 script=$root/tests/e2e/wiring-popup-keys.txt
+# Past the first level's guidance, so the bonus-words button and any board word are free to use.
+mkdir -p "$out/data" && cp "$root/tests/e2e/tutorial-skipped.json" "$out/data/prefs.json"
 (cd "$out" && timeout 180 xvfb-run -a -s "-screen 0 1280x2000x24" "$exe" --script "$script" --fixed-step \
    --data-dir "$out/data" --log "$out/game.log" >"$out/stdout.txt" 2>&1)
 code=$?
@@ -41,10 +45,9 @@ ran_ok() {
 }
 check "the scripted run exits with 0 and logs no error" ran_ok
 
-# The check names what is not built yet (the pending partners) and finds nothing else missing.
+# The check ran and found nothing missing beyond what is not built yet (the pending partners).
 wiring_ok() {
-  grep -q 'Game wiring: Analytics is still a null object (not built yet)' "$log" \
-    && ! grep -q 'Could not wire the game' "$log"
+  grep -q 'Game wiring checked: 0 missing' "$log" && ! grep -q 'Could not wire the game' "$log"
 }
 check "the composition check ran on the main scene and found only the pending partners" wiring_ok
 

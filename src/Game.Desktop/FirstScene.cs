@@ -3,8 +3,8 @@ using Engine;
 using Engine.Resources;
 using Engine.Storage;
 using Veltrane.Desktop.CommandLine;
-using Veltrane.Desktop.Gallery;
 using Veltrane.Desktop.Hosting;
+using Veltrane.TestScenes.Gallery;
 using VeltraneLab;
 
 namespace Veltrane.Desktop;
@@ -30,7 +30,7 @@ public static class FirstScene
     {
         if (services.Options.Gallery)
         {
-            world.Scenes.Register(GalleryScene.Name, new GalleryScene(services));
+            world.Scenes.Register(GalleryScene.Name, new GalleryScene(services.Audio, services.Renderer));
             world.Scenes.Load(GalleryScene.Name);
             return true;
         }

@@ -8,6 +8,9 @@
 set -uo pipefail
 exe=$1; dir=$2
 log=$dir/game.log
+# Past the first level's guidance, so any board word counts (the guidance has its own checks).
+mkdir -p "$dir/data"
+cp "$(dirname "$0")/tutorial-skipped.json" "$dir/data/prefs.json"
 # The screenshot at frame 90 (1.5 s of game time, after the game screen has slid in) is the sign
 # in the log that level 1 is up and waiting for a word.
 "$exe" --fixed-step --data-dir "$dir/data" --log "$log" --screenshot-at "90:$dir/level1-start.png" \

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.Storage;
+using Game.Benchmarks.Fixtures;
 using VeltraneLab;
 
 namespace Game.Benchmarks.Completion;
@@ -16,17 +17,6 @@ namespace Game.Benchmarks.Completion;
 [MemoryDiagnoser]
 public class LevelCompletionBenchmarks
 {
-    private const string LevelText = """
-        {"letters":"PLANET","words":[
-          {"word":"PLANET","vertical":false,"rowIndex":0,"colIndex":0,"coinIndices":[2]},
-          {"word":"PLAN","vertical":true,"rowIndex":0,"colIndex":0},
-          {"word":"NET","vertical":true,"rowIndex":0,"colIndex":3},
-          {"word":"TEN","vertical":true,"rowIndex":0,"colIndex":5},
-          {"word":"NAP","vertical":false,"rowIndex":3,"colIndex":0}],
-         "bonusWords":["ANT","TAN","PAN","PEN","LET","PET","APT","NEAT","LEAN","PANEL","PLATE","LATE","TALE","PALE","LANE","PANT","PLANT","LEANT","ANTE","ETNA"],
-         "rowCount":4,"colCount":6}
-        """;
-
     private string _folderPath = string.Empty;
     private HeadlessHost _host = null!;
     private GameController _game = null!;
@@ -43,18 +33,11 @@ public class LevelCompletionBenchmarks
     {
         Log.SilenceStandardError();
         _folderPath = Path.Combine(Path.GetTempPath(), "veltrane-bench-" + Guid.NewGuid().ToString("N"));
-        var resources = new MemoryResources()
-            .Add("GameData/en", Catalogue())
-            .Add("Settings/GameSettings", """{"HintData":[{"HintType":"Single"},{"HintType":"Target"},{"HintType":"Multi"}],"BonusWordsStages":[{"RequiredWords":5,"RewardAmount":25}]}""")
-            .Add("Localization/en", "{}");
         IDataFolder dataFolder = Storage == "disk" ? new DataFolder(_folderPath) : new MemoryDataFolder();
         IPreferences preferences = Storage == "disk"
             ? new PreferencesStore(Path.Combine(_folderPath, PreferencesStore.DefaultFileName), TimeProvider.System)
             : new MemoryPreferences();
-        var host = _host = new HeadlessHost();
-        var environment = new GameEnvironment(resources, preferences, dataFolder, GameSettingsReader.Load(resources), new LocalizationPackage(resources, "en"));
-        _game = host.World.Scenes.CreateScene("Loader").Add("GameController").AddComponent(new GameController(environment));
-        host.Step();
+        (_host, _game) = PlanetLevels.StartGame(2, 12, preferences, dataFolder);
 
         var chapter = _game.Albums[0].Chapters[0];
         (_first, _last) = (chapter.Levels[0], chapter.Levels[^1]);
@@ -103,12 +86,5 @@ public class LevelCompletionBenchmarks
         level.Progress!.FoundWords.AddRange(level == _last ? _words : level.Words.Select(w => w.Value));
         _game.CheckLevelCompleteness();
         return _game.CompletedLevelInfo;
-    }
-
-    private static string Catalogue()
-    {
-        var text = System.Text.Json.JsonSerializer.Serialize(LevelText);
-        var chapter = "{\"LevelAssets\":[" + string.Join(",", Enumerable.Repeat(text, 12)) + "]}";
-        return "{\"LanguageCode\":\"en\",\"Albums\":[{\"Chapters\":[" + chapter + "," + chapter + "]}]}";
     }
 }

@@ -1,9 +1,9 @@
-using System.Text.Json;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.Storage;
+using Game.Benchmarks.Fixtures;
 using VeltraneLab;
 
 namespace Game.Benchmarks.Rules;
@@ -16,17 +16,6 @@ namespace Game.Benchmarks.Rules;
 [MemoryDiagnoser]
 public class GameControllerBenchmarks
 {
-    private const string LevelText = """
-        {"letters":"PLANET","words":[
-          {"word":"PLANET","vertical":false,"rowIndex":0,"colIndex":0,"coinIndices":[2]},
-          {"word":"PLAN","vertical":true,"rowIndex":0,"colIndex":0},
-          {"word":"NET","vertical":true,"rowIndex":0,"colIndex":3},
-          {"word":"TEN","vertical":true,"rowIndex":0,"colIndex":5},
-          {"word":"NAP","vertical":false,"rowIndex":3,"colIndex":0}],
-         "bonusWords":["ANT","TAN","PAN","PEN","LET","PET","APT","NEAT","LEAN","PANEL","PLATE","LATE","TALE","PALE","LANE","PANT","PLANT","LEANT","ANTE","ETNA"],
-         "rowCount":4,"colCount":6}
-        """;
-
     private string _folderPath = string.Empty;
     private GameController _game = null!;
     private Level _played = null!;
@@ -39,15 +28,7 @@ public class GameControllerBenchmarks
     {
         Log.SilenceStandardError();
         _folderPath = Path.Combine(Path.GetTempPath(), "veltrane-bench-" + Guid.NewGuid().ToString("N"));
-        var resources = new MemoryResources()
-            .Add("GameData/en", Catalogue())
-            .Add("Settings/GameSettings", """{"HintData":[{"HintType":"Single"},{"HintType":"Target"},{"HintType":"Multi"}],"BonusWordsStages":[{"RequiredWords":5,"RewardAmount":25}]}""")
-            .Add("Localization/en", "{}");
-        var dataFolder = new DataFolder(_folderPath);
-        var host = new HeadlessHost();
-        var environment = new GameEnvironment(resources, new MemoryPreferences(), dataFolder, GameSettingsReader.Load(resources), new LocalizationPackage(resources, "en"));
-        _game = host.World.Scenes.CreateScene("Loader").Add("GameController").AddComponent(new GameController(environment));
-        host.Step();
+        (_, _game) = PlanetLevels.StartGame(1, 3, new MemoryPreferences(), new DataFolder(_folderPath));
 
         var levels = _game.Albums[0].Chapters[0].Levels;
         (_played, _fresh, _saved) = (levels[0], levels[1], levels[2]);
@@ -95,12 +76,5 @@ public class GameControllerBenchmarks
     {
         _saved.Progress = null;
         _game.PlayLevel(_saved);
-    }
-
-    private static string Catalogue()
-    {
-        var text = LevelText.ReplaceLineEndings(string.Empty);
-        var chapter = new { LevelAssets = new[] { text, text, text } };
-        return JsonSerializer.Serialize(new { LanguageCode = "en", Albums = new[] { new { Chapters = new[] { chapter } } } });
     }
 }

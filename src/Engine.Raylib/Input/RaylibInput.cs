@@ -10,13 +10,17 @@ namespace Engine.Raylib.Input;
 /// the wheel, keys from raylib's key queue (a press and release inside one frame is not lost),
 /// typed characters, Escape and the mouse's back button as back, close as quit, focus lost or
 /// minimised as pause, regained as resume, and size changes. F11 and Alt+Enter toggle full screen.
+/// On X11 a click raylib missed (press and release inside one frame) is recovered from the X
+/// server's raw button events.
 /// </summary>
-public sealed class RaylibInput : IInputSource
+public sealed class RaylibInput : IInputSource, IDisposable
 {
     private readonly RaylibWindow _window;
     private readonly World _world;
     private readonly HashSet<KeyboardKey> _held = [];
     private readonly List<KeyboardKey> _released = [];
+    private readonly X11RawButtons? _rawButtons;
+    private readonly LostClickRecovery _recovery = new();
     private Vector2? _lastMouse;
     private bool _active = true;
 
@@ -24,7 +28,12 @@ public sealed class RaylibInput : IInputSource
     {
         _window = window;
         _world = world;
+        _rawButtons = X11RawButtons.Open();
+        if (_rawButtons != null)
+            Log.Info("Input: clicks inside one frame are recovered from the X server's raw button events");
     }
+
+    public void Dispose() => _rawButtons?.Dispose();
 
     /// <summary>Raised when the window's size changed this frame (the host moves the viewport).</summary>
     public event Action<Viewport>? Resized;
@@ -68,7 +77,21 @@ public sealed class RaylibInput : IInputSource
             _lastMouse = pixel;
         }
 
-        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left))
+        var pressed = Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (_rawButtons != null)
+        {
+            var presses = _rawButtons.TakePresses();
+            var over = _active && pixel.X >= 0 && pixel.Y >= 0
+                && pixel.X < Raylib_cs.Raylib.GetScreenWidth() && pixel.Y < Raylib_cs.Raylib.GetScreenHeight();
+            var missed = _recovery.Frame(over ? presses : 0, pressed, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left));
+            for (var i = 0; i < missed; i++)
+            {
+                into.Add(InputEvent.Down(p));
+                into.Add(InputEvent.Up(p));
+            }
+        }
+
+        if (pressed)
             into.Add(InputEvent.Down(p));
         if (Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left))
             into.Add(InputEvent.Up(p));

@@ -21,12 +21,12 @@ internal static class PreferencesFormat
             // Sorted, so the same values always give the same file.
             foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
             {
-                writer.WriteStartObject(key);
+                writer.WriteStartObject(Writable(key));
                 switch (value.Kind)
                 {
                     case PreferenceKind.String:
                         writer.WriteString("t", "s");
-                        writer.WriteString("v", value.Text);
+                        writer.WriteString("v", Writable(value.Text!));
                         break;
                     case PreferenceKind.Int:
                         writer.WriteString("t", "i");
@@ -55,22 +55,61 @@ internal static class PreferencesFormat
         {
             document = JsonDocument.Parse(text);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
             throw new InvalidDataException(e.Message, e);
         }
 
         using (document)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                throw new InvalidDataException($"expected an object, found {root.ValueKind}");
-
-            var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-            foreach (var property in root.EnumerateObject())
-                values[property.Name] = ReadValue(property.Name, property.Value);
-            return values;
+            try
+            {
+                return ReadRoot(document.RootElement);
+            }
+            catch (InvalidOperationException e)
+            {
+                // A name or text holding a lone surrogate ("\ud800"), which no string can carry whole.
+                throw new InvalidDataException(e.Message, e);
+            }
         }
+    }
+
+    private static Dictionary<string, PreferenceValue> ReadRoot(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException($"expected an object, found {root.ValueKind}");
+
+        var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        foreach (var property in root.EnumerateObject())
+            values[property.Name] = ReadValue(property.Name, property.Value);
+        return values;
+    }
+
+    /// <summary>
+    /// The text with every lone surrogate (half of a pair, which UTF-8 cannot hold) replaced by
+    /// U+FFFD, so a value set by the game can always be written.
+    /// </summary>
+    internal static string Writable(string text)
+    {
+        var i = 0;
+        for (; i < text.Length; i++)
+        {
+            if (char.IsSurrogate(text[i]))
+                break;
+        }
+
+        if (i == text.Length)
+            return text;
+        var chars = text.ToCharArray();
+        for (; i < chars.Length; i++)
+        {
+            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1]))
+                i++;
+            else if (char.IsSurrogate(chars[i]))
+                chars[i] = '\uFFFD';
+        }
+
+        return new string(chars);
     }
 
     private static PreferenceValue ReadValue(string key, JsonElement entry)

@@ -63,7 +63,7 @@ public sealed class DesktopHost
         world.MakeCurrent();
 
         using var audio = OpenedAudio(opening);
-        var windowInput = new RaylibInput(window, world);
+        using var windowInput = new RaylibInput(window, world);
         windowInput.Resized += viewport => renderer.Viewport = viewport;
         var script = _script.Count > 0 ? new ScriptInput(_script, world) : null;
         IInputSource input = script != null ? new CompositeInput(windowInput, script) : windowInput;

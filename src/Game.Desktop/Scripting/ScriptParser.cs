@@ -89,7 +89,9 @@ public static class ScriptParser
     {
         frame = 0;
         seconds = null;
-        if (word.EndsWith('s') && double.TryParse(word.AsSpan(0, word.Length - 1), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s))
+        // "NaN" and "Infinity" parse as numbers too; a moment that never comes would stall the script.
+        if (word.EndsWith('s') && double.TryParse(word.AsSpan(0, word.Length - 1), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s)
+            && double.IsFinite(s))
         {
             seconds = s;
             return true;

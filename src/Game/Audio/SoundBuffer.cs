@@ -2,7 +2,7 @@ namespace VeltraneLab;
 
 /// <summary>
 /// A mono sample buffer that voices are mixed into. Times are in seconds of the whole sound; a buffer
-/// may hold only a stretch of it, starting at <see cref="OriginSeconds"/> (the music is rendered in
+/// may hold only a stretch of it, starting at the constructor's <c>originSeconds</c> (the music is rendered in
 /// stretches side by side). A looping buffer wraps whatever runs past its end onto its beginning,
 /// so its seam is seamless.
 /// </summary>

@@ -59,7 +59,7 @@ public sealed partial class GameController
         {
             feedback.SetWrong();
             _oneLetterSwipeAttempts++;
-            if (_oneLetterSwipeAttempts < GameSettings.OneLetterSwipeMinAttempsAdvice)
+            if (_oneLetterSwipeAttempts < GameSettings.OneLetterSwipeMinAttemptsAdvice)
                 return;
             _partners.GameScreen.ShowSwipeTip();
         }

@@ -30,6 +30,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var partners = GameComposition.Partners(controllers);
         if (_replacePartners != null)
             partners = _replacePartners(partners);
+        controllers.Tutorial.Analytics = partners.Analytics;
         container.AddChild("FortuneWheelController").AddComponent(new FortuneWheelController(NewStorage(), _environment.Settings, partners.RewardedVideos));
         container.AddChild("GameController").AddComponent(new GameController(_environment, partners));
         container.AddChild("FPSDisplay").Stretch().AddComponent<FPSDisplay>();
@@ -50,7 +51,8 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         container.AddChild("RateController").AddComponent(new RateController(NewStorage(), settings));
         // The maker's library through its bridge; the host decides whether the demo ad network runs.
         var ads = new MakerAdsBridge(DemoAds.CreateServices(world, _environment.Preferences));
-        return new PersistentControllers(media, daily, themes, ads);
+        var tutorial = container.AddChild("TutorialController").AddComponent(new TutorialController(NewStorage()));
+        return new PersistentControllers(media, daily, themes, ads, tutorial);
     }
 
     private PreferencesGameStorage NewStorage() => new(_environment.Preferences, _environment.Localization);

@@ -34,29 +34,45 @@ public sealed class MainSceneBuilder : ISceneBuilder
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
         builders.Screens[ScreenNames.Levels] = LevelsScreenBuilder.Build;
         builders.Screens[ScreenNames.Themes] = ThemesScreenBuilder.Build;
+        builders.Popups[PopupNames.TutorialShowcase] = parent =>
+            TutorialShowcasePopupBuilder.Build(parent, gameScreen?.Node.Find(GameScreenBuilder.BottomName));
         builders.Popups[PopupNames.WatchAd] = WatchAdPopupBuilder.Build;
         builders.Popups[PopupNames.Rate] = RatePopupBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
         // The banner follows the ads bridge when it has one.
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
-        // The tutorial's own rule decides where a start lands, until the tutorial controller answers it.
-        ui.Screens.Tutorial ??= new TutorialCompletion();
+        // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
+        var tutorial = Singletons.TryGet<TutorialController>();
+        if (tutorial != null)
+            ui.Screens.Tutorial = tutorial;
+        else
+            CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;
         var controller = UIControllerBuilder.Build(effectsHolder, vfxHolder, screens: ui.Screens);
         if (gameScreen != null)
-            Connect(controller, ui.Screens, gameScreen);
+            Connect(controller, ui.Screens, gameScreen, tutorial);
         main.AddComponent<CompositionCheck>();
     }
 
-    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen)
+    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen, TutorialController? tutorial)
     {
         GameScreenBuilder.Connect(controller, gameScreen);
+        ConnectTutorial(controller, gameScreen, tutorial);
         if (gameScreen.LetterWheel is { } wheel)
             screens.OnScreenChanged += wheel.OnScreenChanged;
         if (Singletons.TryGet<DailyChallengeController>() is { } daily)
             daily.AwardedWordCoinsChanged += controller.UpdateWordCoins;
+    }
+
+    // The first level's guidance on the game screen, and the showcase rings of its buttons.
+    private static void ConnectTutorial(UIController controller, GameScreen gameScreen, TutorialController? tutorial)
+    {
+        var control = TutorialControlBuilder.Build(gameScreen);
+        TutorialControlBuilder.AddShowcaseRings(gameScreen);
+        controller.TutorialControl = control;
+        gameScreen.Tutorial = tutorial;
     }
 }

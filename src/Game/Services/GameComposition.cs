@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 namespace VeltraneLab;
@@ -21,7 +22,6 @@ public static class GameComposition
     /// </summary>
     public static readonly IReadOnlyList<string> PendingNullPartners =
     [
-        nameof(GamePartners.Tutorial),
         nameof(GamePartners.Store),
     ];
 
@@ -40,6 +40,7 @@ public static class GameComposition
         Ads = controllers.Ads,
         RewardedVideos = controllers.Ads,
         Analytics = AnalyticsEvents.Instance,
+        Tutorial = controllers.Tutorial,
     };
 
     /// <summary>
@@ -74,16 +75,18 @@ public static class GameComposition
 
     /// <summary>
     /// Logs an error for each gap of <see cref="Inspect"/> not in <see cref="PendingNullPartners"/>
-    /// (and an information line for each pending one).
+    /// (an information line for each pending one, and one with the counts).
     /// </summary>
     /// <returns>The gaps that are errors.</returns>
     public static IReadOnlyList<CompositionGap> Check(GamePartners partners, Node? main)
     {
         var errors = new List<CompositionGap>();
+        var pending = 0;
         foreach (var gap in Inspect(partners, main))
         {
             if (PendingNullPartners.Contains(gap.Name))
             {
+                pending++;
                 CommonLogger.Log("Game wiring: " + gap + " (not built yet)");
                 continue;
             }
@@ -92,6 +95,7 @@ public static class GameComposition
             CommonLogger.LogError("Could not wire the game: " + gap);
         }
 
+        CommonLogger.Log(string.Format(CultureInfo.InvariantCulture, "Game wiring checked: {0} missing, {1} not built yet", errors.Count, pending));
         return errors;
     }
 }
@@ -109,4 +113,5 @@ public sealed record CompositionGap(string Name, string Problem)
 /// <param name="Daily">The daily puzzle.</param>
 /// <param name="Themes">The themes.</param>
 /// <param name="Ads">The maker's library: adverts, rewarded videos, the banner, analytics.</param>
-public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads);
+/// <param name="Tutorial">The tutorial.</param>
+public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads, TutorialController Tutorial);

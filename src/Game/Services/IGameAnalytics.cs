@@ -16,4 +16,7 @@ public interface IGameAnalytics
     void OnHintPurchased(Level level, HintType hintType);
 
     void OnProductPurchased(IPurchasedProduct product, object? storeProduct);
+
+    /// <summary>A stage of a new player's first minutes, each reported once.</summary>
+    void OnTutorial(TutorialAnalyticsStage stage);
 }

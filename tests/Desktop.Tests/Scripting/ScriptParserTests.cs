@@ -45,6 +45,8 @@ public class ScriptParserTests
     [Theory]
     [InlineData("soon down 1 2", "line 1: 'soon' is not a frame number or a time (like 60 or 1.5s)")]
     [InlineData("-5 down 1 2", "line 1: '-5' is not a frame number or a time (like 60 or 1.5s)")]
+    [InlineData("NaNs down 1 2", "line 1: 'NaNs' is not a frame number or a time (like 60 or 1.5s)")]
+    [InlineData("Infinitys quit", "line 1: 'Infinitys' is not a frame number or a time (like 60 or 1.5s)")]
     [InlineData("60", "line 1: an action is missing after the time")]
     [InlineData("60 jump 1 2", "line 1: unknown action 'jump' (down, move, up, click, wheel, key, text, back, screenshot, quit)")]
     [InlineData("60 down 540", "line 1: 'down' needs X and Y in canvas units (like: down 540 1500)")]

@@ -146,6 +146,8 @@ public class PreferencesStoreTests
         "{\"a\": {\"t\": \"i\", \"v\": 3000000000}}"u8.ToArray(),
         "{\"a\": {\"t\": \"f\", \"v\": \"1,5\"}}"u8.ToArray(),
         "{\"a\": {\"t\": \"x\", \"v\": 1}}"u8.ToArray(),
+        "{\"a\": {\"t\": \"s\", \"v\": \"\\ud800\"}}"u8.ToArray(),
+        "{\"\\ud800\": {\"t\": \"i\", \"v\": 1}}"u8.ToArray(),
         new byte[] { (byte)'{', (byte)'"', 0xC3, 0x28, (byte)'"', (byte)':', (byte)'1', (byte)'}' },
     };
 
@@ -172,6 +174,19 @@ public class PreferencesStoreTests
         store.Save();
         Assert.Equal("fresh", new PreferencesStore(path, Time).GetString("a"));
         Assert.Equal(content, File.ReadAllBytes(keptAs));
+    }
+
+    [Fact]
+    public void A_value_holding_half_a_surrogate_pair_is_saved_with_a_replacement_character()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        var store = new PreferencesStore(path, Time);
+        store.SetString("name", "ab\ud800c");
+
+        store.Save();
+
+        Assert.Equal("ab\ufffdc", new PreferencesStore(path, Time).GetString("name"));
     }
 
     [Fact]

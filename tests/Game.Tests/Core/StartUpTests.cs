@@ -4,6 +4,7 @@ using Engine.Resources;
 using Engine.Storage;
 using Game.Tests.Rules;
 using VeltraneLab;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Core;
 
@@ -89,7 +90,7 @@ public class StartUpTests
     [InlineData("es")]
     public void The_shipped_content_starts_in_every_language(string language)
     {
-        var content = ShippedContentFolder();
+        var content = ShippedContent.Folder();
         var host = new HeadlessHost();
         var folder = Path.Combine(Path.GetTempPath(), "veltrane-start-" + Guid.NewGuid().ToString("N"));
         using var log = Log.Capture();
@@ -115,19 +116,6 @@ public class StartUpTests
                 Directory.Delete(folder, recursive: true);
         }
     }
-
-    private static string ShippedContentFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "Settings", "GameSettings.json")))
-                return candidate;
-        }
-
-        throw new InvalidOperationException("No content folder above " + AppContext.BaseDirectory);
-    }
-
     private sealed class CountingBuilder : ISceneBuilder
     {
         public int Builds { get; private set; }

@@ -153,6 +153,8 @@ internal sealed class RecordingPartners :
 
     public void OnHintPurchased(Level level, HintType hintType) => Calls.Add($"analytics HintPurchased {level.Id} {hintType}");
 
+    public void OnTutorial(TutorialAnalyticsStage stage) => Calls.Add("analytics Tutorial " + stage);
+
     public void OnNextLevel(Level completedLevel) => Calls.Add("tutorial NextLevel " + completedLevel.Id);
 
     public void OnLevelCompletedScreenShown(Level completedLevel) => Calls.Add("tutorial CompletedShown " + completedLevel.Id);

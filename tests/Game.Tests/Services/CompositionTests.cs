@@ -60,6 +60,8 @@ public class CompositionTests
         var expected = partners.Members.Select(m => m.Name).Where(n => n != nameof(GamePartners.Sounds) && !GameComposition.PendingNullPartners.Contains(n));
         Assert.Equal(expected, errors.Select(e => e.Name));
         Assert.All(errors, e => Assert.Contains(log.Errors, l => l.Contains("Could not wire the game: " + e.Name + " is still a null object", StringComparison.Ordinal)));
-        Assert.Contains(log.Lines, l => l.Message.Contains("Tutorial is still a null object", StringComparison.Ordinal));
+        var pending = partners.Members.Select(m => m.Name).Where(GameComposition.PendingNullPartners.Contains).ToList();
+        Assert.All(pending, n => Assert.Contains(log.Lines, l => l.Level == LogLevel.Info && l.Message == "Game wiring: " + n + " is still a null object (not built yet)"));
+        Assert.Contains($"Game wiring checked: {errors.Count} missing, {pending.Count} not built yet", log.Lines.Select(l => l.Message));
     }
 }

@@ -33,7 +33,7 @@ public class GameSettingsReaderTests
                 settings.FortuneWheelMinLevel, settings.FortuneWheelIntervalSeconds, settings.FortuneWheelMaxWatchAdSpins,
                 settings.MinWordsInARowToPraise, settings.MaxSecondsBetweenFoundWords, settings.AnalyticsQuestRange,
                 settings.RateNewSessionThresholdSeconds, settings.UserInactivitySeconds, settings.LevelCompletedScreenDelay,
-                settings.OneLetterSwipeMinAttempsAdvice, settings.ShowLevelsOnChapterComplete));
+                settings.OneLetterSwipeMinAttemptsAdvice, settings.ShowLevelsOnChapterComplete));
     }
 
     [Theory]

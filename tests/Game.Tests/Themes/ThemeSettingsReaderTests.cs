@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Resources;
 using VeltraneLab;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.Themes;
 
@@ -9,7 +10,7 @@ public class ThemeSettingsReaderTests
     [Fact]
     public void The_shipped_theme_list_reads_with_its_colours_effects_and_picture_recipes()
     {
-        var settings = ThemeSettingsReader.Load(new FolderResources(ContentFolder()));
+        var settings = ThemeSettingsReader.Load(new FolderResources(ShippedContent.Folder()));
 
         Assert.Equal(12, settings.Themes.Count);
         var first = settings.Themes[0];
@@ -50,17 +51,5 @@ public class ThemeSettingsReaderTests
 
         Assert.Equal("changethis", Assert.Single(settings.Themes).Id);
         Assert.StartsWith(error, log.Errors.First());
-    }
-
-    private static string ContentFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "Settings", "Themes.json")))
-                return candidate;
-        }
-
-        throw new DirectoryNotFoundException("No content folder above " + AppContext.BaseDirectory);
     }
 }

@@ -8,6 +8,9 @@ namespace VeltraneLab;
 /// </summary>
 public sealed class GameSettings
 {
+    /// <summary>The content key of <see cref="OneLetterSwipeMinAttemptsAdvice"/>, spelt as the shipped records spell it.</summary>
+    public const string OneLetterSwipeAdviceKey = "OneLetterSwipeMinAttempsAdvice";
+
     public int StartingCoins { get; set; } = 1000;
 
     /// <summary>One entry per hint type; content must hold Single, Target and Multi.</summary>
@@ -69,7 +72,12 @@ public sealed class GameSettings
 
     public float LevelCompletedScreenDelay { get; set; } = 1f;
 
-    public int OneLetterSwipeMinAttempsAdvice { get; set; } = 3;
+    /// <summary>
+    /// One-letter submissions in a row after which the swipe tip shows. The content record keeps
+    /// its historical key, <see cref="OneLetterSwipeAdviceKey"/>.
+    /// </summary>
+    [JsonPropertyName(OneLetterSwipeAdviceKey)]
+    public int OneLetterSwipeMinAttemptsAdvice { get; set; } = 3;
 
     public bool ShowLevelsOnChapterComplete { get; set; }
 

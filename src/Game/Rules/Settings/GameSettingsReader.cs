@@ -119,7 +119,7 @@ public static class GameSettingsReader
         AtLeast(nameof(s.RateSessionsInterval), s.RateSessionsInterval, 1);
         AtLeast(nameof(s.RateMinSessionDurationSeconds), s.RateMinSessionDurationSeconds, 0);
         AtLeast(nameof(s.RateNewSessionThresholdSeconds), s.RateNewSessionThresholdSeconds, 0);
-        AtLeast(nameof(s.OneLetterSwipeMinAttempsAdvice), s.OneLetterSwipeMinAttempsAdvice, 1);
+        AtLeast(GameSettings.OneLetterSwipeAdviceKey, s.OneLetterSwipeMinAttemptsAdvice, 1);
         Delay(nameof(s.LevelCompletedScreenDelay), s.LevelCompletedScreenDelay);
         Delay(nameof(s.MaxSecondsBetweenFoundWords), s.MaxSecondsBetweenFoundWords);
         if (!(s.UserInactivitySeconds > 0f && float.IsFinite(s.UserInactivitySeconds)))

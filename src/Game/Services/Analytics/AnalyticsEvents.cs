@@ -1,6 +1,6 @@
 namespace VeltraneLab;
 
-/// <summary>The game's analytics partner: level starts, completions, hints and purchases go to <see cref="Analytics"/>.</summary>
+/// <summary>The game's analytics partner: level starts, completions, hints, purchases and tutorial stages go to <see cref="Analytics"/>.</summary>
 public sealed class AnalyticsEvents : IGameAnalytics
 {
     public static readonly AnalyticsEvents Instance = new();
@@ -14,4 +14,6 @@ public sealed class AnalyticsEvents : IGameAnalytics
     public void OnHintUsed(Level level, HintType hintType) => Analytics.OnHintUsed(level, hintType);
 
     public void OnHintPurchased(Level level, HintType hintType) => Analytics.OnHintPurchased(level, hintType);
+
+    public void OnTutorial(TutorialAnalyticsStage stage) => Analytics.OnTutorial(stage);
 }

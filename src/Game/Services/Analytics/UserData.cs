@@ -41,19 +41,27 @@ public sealed class UserData
     /// <summary>Reads the record; throws <see cref="JsonException"/> when the text is not one.</summary>
     public static UserData FromJson(string text)
     {
-        using var document = JsonDocument.Parse(text);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-            throw new JsonException("not a JSON object");
-        return new UserData
+        try
         {
-            VeltraneId = ReadString(root, "VeltraneId"),
-            token = ReadString(root, "token"),
-            installDate = ReadString(root, "installDate"),
-            sessionCount = root.TryGetProperty("sessionCount", out var count) && count.ValueKind == JsonValueKind.Number && count.TryGetInt32(out var n)
-                ? n
-                : throw new JsonException("sessionCount is not a 32-bit number"),
-        };
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new JsonException("not a JSON object");
+            return new UserData
+            {
+                VeltraneId = ReadString(root, "VeltraneId"),
+                token = ReadString(root, "token"),
+                installDate = ReadString(root, "installDate"),
+                sessionCount = root.TryGetProperty("sessionCount", out var count) && count.ValueKind == JsonValueKind.Number && count.TryGetInt32(out var n)
+                    ? n
+                    : throw new JsonException("sessionCount is not a 32-bit number"),
+            };
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // A lone surrogate ("\ud800") in the stored text: no string can hold it, so it is no record either.
+            throw new JsonException(e.Message, e);
+        }
     }
 
     /// <summary>The install date, when it parses as "yyyy-MM-dd".</summary>

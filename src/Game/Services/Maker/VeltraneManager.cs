@@ -235,7 +235,7 @@ public static class VeltraneManager
         sdk.NewBusinessEventGooglePlay(currency, cents, "consumable", productId, cartType, payload.json, payload.signature);
     }
 
-    private static T ParseOrNew<T>(string? text, string what)
+    internal static T ParseOrNew<T>(string? text, string what)
         where T : new()
     {
         if (string.IsNullOrEmpty(text))
@@ -244,8 +244,9 @@ public static class VeltraneManager
         {
             return JsonSerializer.Deserialize<T>(text, ReceiptJson.Options) ?? new T();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
+            // ArgumentException: text holding a lone surrogate, which JSON cannot carry.
             CommonLogger.LogWarn($"Could not parse the {what}: {e.Message}");
             return new T();
         }

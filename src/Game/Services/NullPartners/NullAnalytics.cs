@@ -28,4 +28,8 @@ public sealed class NullAnalytics : IGameAnalytics, INullPartner
     public void OnProductPurchased(IPurchasedProduct product, object? storeProduct)
     {
     }
+
+    public void OnTutorial(TutorialAnalyticsStage stage)
+    {
+    }
 }

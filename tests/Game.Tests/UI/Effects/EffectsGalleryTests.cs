@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Resources;
 using VeltraneLab;
+using Game.Tests.Fixtures;
 
 namespace Game.Tests.UI.Effects;
 
@@ -11,7 +12,7 @@ public class EffectsGalleryTests
     [Fact]
     public void The_gallery_shows_every_effect_in_its_theme_s_colours_and_a_running_coin_cell()
     {
-        var themes = ThemeSettingsReader.Load(new FolderResources(ShippedContentFolder()));
+        var themes = ThemeSettingsReader.Load(new FolderResources(ShippedContent.Folder()));
         var host = new HeadlessHost();
         host.World.Scenes.Register(EffectsGalleryScene.Name, new EffectsGalleryScene(themes));
         using var log = Log.Capture();
@@ -54,17 +55,5 @@ public class EffectsGalleryTests
         Assert.Equal(new Rect(0, 0, 1080, 1920), screen.WorldRect);
         Assert.Equal(only == VFXNames.None ? 0 : 1, host.World.Scenes.FindAll<VFXItem>().Count);
         Assert.NotEmpty(host.Renderer.LastFrame.OfType<ParticleCommand>());
-    }
-
-    private static string ShippedContentFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "Settings", "Themes.json")))
-                return candidate;
-        }
-
-        throw new InvalidOperationException("No content folder above " + AppContext.BaseDirectory);
     }
 }

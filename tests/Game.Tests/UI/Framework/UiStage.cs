@@ -45,7 +45,7 @@ internal sealed class UiStage
         var audio = new RecordingAudioToolkit();
         main.AddChild("MediaController").AddComponent(new MediaController(new PreferencesGameStorage(new MemoryPreferences(), new FixedLanguage()), audio));
         if (shippedTexts)
-            main.AddChild("LocalizationController").AddComponent(new LocalizationController(new LocalizationPackage(ShippedTexts(), "en")));
+            main.AddChild("LocalizationController").AddComponent(new LocalizationController(new LocalizationPackage(new MemoryResources().Add("Localization/en", ShippedContent.Text("Localization", "en.json")), "en")));
         var builders = new UiBuilders();
         configure?.Invoke(builders);
         var ui = MainUiBuilder.Build(main, builders);
@@ -73,17 +73,5 @@ internal sealed class UiStage
         Host.Step();
         Host.RunUntil(() => !Screens.IsBusy && !Popups.IsBusy && Host.World.Tweens().Count == 0);
         Host.Step();
-    }
-
-    private static MemoryResources ShippedTexts()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var file = Path.Combine(dir.FullName, "content", "Localization", "en.json");
-            if (File.Exists(file))
-                return new MemoryResources().Add("Localization/en", File.ReadAllText(file));
-        }
-
-        throw new InvalidOperationException("No content folder above " + AppContext.BaseDirectory);
     }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.Storage;
+using Game.Tests.Fixtures;
 using Game.Tests.Media;
 using Microsoft.Extensions.Time.Testing;
 using VeltraneLab;
@@ -13,7 +14,7 @@ namespace Game.Tests.UI.GameScreen;
 /// small catalogue, with a fake wall clock on 1 January 2025 and recorded sounds, settled on the game
 /// screen of level 1. Hints show from level 2 (single, shuffle) and 3 (target, multi).
 /// </summary>
-internal sealed class GameScreenStage
+internal sealed class GameScreenStage : BootedGame
 {
     public const string Settings = """
         {
@@ -37,25 +38,9 @@ internal sealed class GameScreenStage
     private const string Dog = """{"letters":"ODG","words":[{"word":"DOG","vertical":false,"rowIndex":0,"colIndex":0}],"bonusWords":["GOD"],"rowCount":1,"colCount":3}""";
 
     private GameScreenStage(HeadlessHost host, FakeTimeProvider clock, RecordingAudioToolkit audio)
+        : base(host, clock, audio)
     {
-        Host = host;
-        Clock = clock;
-        Audio = audio;
     }
-
-    public HeadlessHost Host { get; }
-
-    public FakeTimeProvider Clock { get; }
-
-    public RecordingAudioToolkit Audio { get; }
-
-    public GameController Game => GameController.Instance!;
-
-    public VeltraneLab.GameScreen Screen => Screens.GetScreen<VeltraneLab.GameScreen>()!;
-
-    public ScreenController Screens => ScreenController.Instance!;
-
-    public PopupController Popups => PopupController.Instance!;
 
     public static MemoryResources Resources(string language = "en")
     {
@@ -70,13 +55,13 @@ internal sealed class GameScreenStage
             .Add("Localization/fr", """{ "common/levelformat": "Niveau {value}" }""");
     }
 
-    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null)
+    /// <param name="guided">Level 1 opens with its guidance, as for a new player; otherwise the player skipped it before.</param>
+    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, bool guided = false)
     {
-        var clock = new FakeTimeProvider(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero));
-        var host = new HeadlessHost(clock);
-        var audio = new RecordingAudioToolkit();
-        GameBootstrap.Start(host.World, Resources(language), new MemoryPreferences(), new MemoryDataFolder(), language, replacePartners, audio);
-        Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
+        var preferences = new MemoryPreferences();
+        if (!guided)
+            preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
+        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero), Resources(language), language, preferences, replacePartners);
         var stage = new GameScreenStage(host, clock, audio);
         stage.Settle();
         return stage;
@@ -94,25 +79,4 @@ internal sealed class GameScreenStage
         Settle();
         return level;
     }
-
-    /// <summary>Steps until no screen or popup transition runs, then two more frames (the board builds at the end of a frame).</summary>
-    public void Settle()
-    {
-        Host.Step();
-        Assert.True(Host.RunUntil(() => !Screens.IsBusy && !Popups.IsBusy));
-        Host.Step(2);
-    }
-
-    /// <summary>Moves the wall clock and the frame clock on together.</summary>
-    public void Wait(float seconds)
-    {
-        var end = Host.World.Clock.Time + seconds - 1e-6;
-        while (Host.World.Clock.Time < end)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(Host.Delta));
-            Host.Step();
-        }
-    }
-
-    public int SoundCount(Sfx sfx) => Audio.Calls.Count(c => c == "sound " + sfx);
 }

@@ -64,6 +64,8 @@ internal sealed class LevelsStage
         prefs.SetInt(GameRepository.CurrentAlbumNumberKey, position.Album);
         prefs.SetInt(GameRepository.CurrentChapterNumberKey, position.Chapter);
         prefs.SetInt(GameRepository.CurrentLevelNumberKey, position.Level);
+        // Past level 1's guidance, whose finger loops until a word is found.
+        prefs.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
         GameBootstrap.Start(host.World, resources, prefs, new MemoryDataFolder(), "en", null, audio);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
         var stage = new LevelsStage(host, clock, audio);

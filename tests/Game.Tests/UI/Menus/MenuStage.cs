@@ -106,6 +106,8 @@ internal sealed class MenuStage
         preferences.SetInt(GameRepository.CurrentLevelNumberKey, (level - 1) % 3 + 1);
         preferences.SetInt(GameRepository.CoinsKey, coins);
         preferences.SetString(GameRepository.StatisticsKey, "{\"LevelsCompleted\":" + (level - 1) + ",\"CommonLevelsCompleted\":" + (level - 1) + "}");
+        // Past level 1's guidance, which a replayed level 1 would show again.
+        preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
         seed?.Invoke(preferences);
         GameBootstrap.Start(host.World, Resources(settings), preferences, new MemoryDataFolder(), "en", partners, audio);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.Tweens;
-using static Veltrane.Desktop.Gallery.GalleryKit;
+using static Veltrane.TestScenes.Gallery.GalleryKit;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>The gallery's moving parts: tweened fills, a textured picture, rotating and pulsing shapes, a mesh line and particles.</summary>
 internal static class GalleryMotion

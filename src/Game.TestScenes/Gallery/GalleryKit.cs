@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>Small builders for the gallery's nodes; positions are canvas units from the parent's top-left corner, y down.</summary>
 internal static class GalleryKit

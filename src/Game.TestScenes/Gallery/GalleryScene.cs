@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Audio;
-using Veltrane.Desktop.Hosting;
-using static Veltrane.Desktop.Gallery.GalleryKit;
+using Engine.Raylib.Rendering;
+using static Veltrane.TestScenes.Gallery.GalleryKit;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>
 /// The engine gallery: one scene that exercises every kind of drawing the backend supports (rounded
@@ -15,16 +15,23 @@ public sealed class GalleryScene : ISceneBuilder
     public const string Name = "Gallery";
     public const string ToneSound = "tone";
 
-    private readonly DesktopServices _services;
+    private readonly IAudio _audio;
+    private readonly RaylibRenderer _renderer;
 
-    public GalleryScene(DesktopServices services) => _services = services;
+    /// <param name="audio">The window's sound device.</param>
+    /// <param name="renderer">The window's renderer, for the backdrop and the baked coin.</param>
+    public GalleryScene(IAudio audio, RaylibRenderer renderer)
+    {
+        _audio = audio;
+        _renderer = renderer;
+    }
 
     public IEnumerable<object?> Build(Scene scene)
     {
         var root = scene.Root;
-        _services.Renderer.BackgroundTexture = GalleryBackground.Sky();
-        _services.Audio.LoadSound(ToneSound, WavFile.Tone(660, 0.25f));
-        _services.Audio.LoadMusic(WavFile.Tone(220, 2f, volume: 0.2f));
+        _renderer.BackgroundTexture = GalleryBackground.Sky();
+        _audio.LoadSound(ToneSound, WavFile.Tone(660, 0.25f));
+        _audio.LoadMusic(WavFile.Tone(220, 2f, volume: 0.2f));
 
         var backdrop = root.AddChild("Backdrop").Stretch();
         Panel(backdrop, Color.FromHex("#3E8FE6"), Color.FromHex("#CFF6E2"), 0);
@@ -34,11 +41,11 @@ public sealed class GalleryScene : ISceneBuilder
         bar.Radii = new System.Numerics.Vector4(0, 0, 48, 48);
         Text(header, "Title", "Engine gallery", 72, Color.White);
         var coin = Place(header, "Coin", 40, 24, 112, 112).AddComponent<Image>();
-        coin.Picture = BakedCoin.Bake(_services.Renderer);
+        coin.Picture = BakedCoin.Bake(_renderer);
         coin.RaycastTarget = false;
         yield return null;
 
-        GallerySections.Buttons(root, _services.Audio);
+        GallerySections.Buttons(root, _audio);
         GallerySections.Labels(root);
         yield return null;
         GalleryScroll.Build(root);

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Input;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>Shows what the player types (Backspace removes, Enter clears), so typed input is visible in screenshots.</summary>
 public sealed class TypedEcho : Component

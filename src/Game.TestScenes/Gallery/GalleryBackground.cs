@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>A tall sky gradient picture for the whole window behind the canvas (the renderer's background hook).</summary>
 internal static class GalleryBackground

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>A thick animated sine line built as a triangle strip, its colour running from one end to the other.</summary>
 public sealed class WaveLine : MeshGraphic

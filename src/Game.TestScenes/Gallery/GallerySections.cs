@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.Tweens;
-using static Veltrane.Desktop.Gallery.GalleryKit;
+using static Veltrane.TestScenes.Gallery.GalleryKit;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>The gallery's buttons (hover and press tints, a punch tween, sound and music) and its labels in several scripts.</summary>
 internal static class GallerySections

@@ -4,7 +4,7 @@ using System.Text;
 using Engine;
 using Engine.Input;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>
 /// Logs the input the engine received (presses, drags held across frames, keys, typed text, back),

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>A coin icon drawn once on the GPU into a picture (a render texture), then shown as an ordinary image.</summary>
 internal static class BakedCoin

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using static Veltrane.Desktop.Gallery.GalleryKit;
+using static Veltrane.TestScenes.Gallery.GalleryKit;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>A scroll view with many rows: masking (scissor clip), dragging with inertia and the wheel.</summary>
 internal static class GalleryScroll

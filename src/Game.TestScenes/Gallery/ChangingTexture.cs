@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Veltrane.Desktop.Gallery;
+namespace Veltrane.TestScenes.Gallery;
 
 /// <summary>A small procedural picture whose pixels change twice a second, so the backend's re-upload is seen working.</summary>
 public sealed class ChangingTexture : Component

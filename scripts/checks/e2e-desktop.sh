@@ -1,0 +1,32 @@
+#!/usr/bin/env bash
+# Desktop play end to end: instant clicks (press and release inside one frame, as a touchpad tap
+# or `xdotool click 1` sends them) reach a button and the letter wheel every time.
+# Ends with "N passed, N failed".
+set -uo pipefail
+cd "$(dirname "$0")/../.."
+root=$(pwd)
+out="$root/artifacts/e2e/desktop"
+exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
+rm -rf "$out"; mkdir -p "$out"
+source scripts/e2e-tools.sh
+
+passed=0; failed=0
+pass() { echo "ok: $1"; passed=$((passed + 1)); }
+fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
+check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
+finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
+
+if [ ! -x "$exe" ]; then
+  timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 || { fail "release build"; finish; }
+fi
+
+clicks_ok() { # $1 = gallery | wheel, $2 = count, $3 = the log line each click leaves
+  local dir="$out/clicks-$1"
+  timeout 120 xvfb-run -a -s "-screen 0 1280x2000x24" bash tests/e2e/xdotool-clicks.sh "$exe" "$dir" "$1" "$2" >"$dir.txt" 2>&1 || return 1
+  local seen; seen=$(grep -c "$3" "$dir/game.log")
+  [ "$seen" -eq "$2" ] || { echo "$1: $seen of $2 instant clicks arrived" >&2; return 1; }
+}
+check "ten instant clicks on a button: ten clicks" clicks_ok gallery 10 "Gallery: Play clicked"
+check "three instant clicks on a wheel letter: three one-letter selections" clicks_ok wheel 3 "Word selected: "
+
+finish
