@@ -78,7 +78,8 @@ ticks() { python3 -c 'import datetime, sys; d = datetime.datetime.fromisoformat(
 
 # --- 1. A new player's level 1 --------------------------------------------------------------------
 fresh=$out/fresh
-seed "$fresh"
+# Bonus words found before (statistics only), so the first one's introduction does not come up.
+seed "$fresh" "StatisticsKey=s:{\"BonusWordsFound\":5}"
 run fresh menus-fresh.txt
 fresh_ok() {
   [ $code -eq 0 ] || { echo "exit $code (see $fresh/stdout.txt)" >&2; return 1; }
@@ -119,8 +120,8 @@ menu_look() {
   # The white cards, the green PLAY button, the bottom panel's white round buttons; the switches green then grey.
   has "$restart/menus-restart.png" 120,1120,300,200 '#FFFFFF' \
     && has "$restart/menus-restart.png" 300,720,480,160 '#3BB14F' \
-    && has "$restart/menus-settings.png" 800,860,100,40 '#4CC25A' \
-    && has "$restart/menus-settings-off.png" 800,860,100,40 '#C9CADB' \
+    && has "$restart/menus-settings.png" 800,724,100,40 '#4CC25A' \
+    && has "$restart/menus-settings-off.png" 800,724,100,40 '#C9CADB' \
     || { echo "the menu or settings screenshots lack the expected colours (see $out/images.txt)" >&2; return 1; }
 }
 check "the main menu and the settings switches look as drawn" menu_look
@@ -144,8 +145,11 @@ check "the chapter's last level: the gift, the coin panel and the coin flight to
 
 # --- 4. A theme unlocked ----------------------------------------------------------------------------
 theme=$out/theme
-seed "$theme" GameSaveCurrentChapterNumberKey=3 GameSaveCurrentLevelNumberKey=2 "StatisticsKey=s:{\"LevelsCompleted\":9,\"CommonLevelsCompleted\":9}"
-run theme menus-theme.txt
+now=2025-03-10T12:00:00
+# The wheel (ready from level 10) was spun an hour ago, so it does not open over the menu.
+seed "$theme" GameSaveCurrentChapterNumberKey=3 GameSaveCurrentLevelNumberKey=2 "StatisticsKey=s:{\"LevelsCompleted\":9,\"CommonLevelsCompleted\":9}" \
+  "fortunewheel-lastcollectedat=s:$(ticks 2025-03-10T11:00:00)"
+run theme menus-theme.txt --now "$now"
 theme_ok() {
   [ $code -eq 0 ] || { echo "exit $code (see $theme/stdout.txt)" >&2; return 1; }
   no_errors "$theme/game.log" || return 1
@@ -160,7 +164,6 @@ theme_ok() {
 check "a completion that unlocks a theme: the overlay, Apply, the next level in the new theme" theme_ok
 
 # --- 5. The fortune wheel, driven by --now ------------------------------------------------------------
-now=2025-03-10T12:00:00
 wheel=$out/wheel
 seed "$wheel" GameSaveCurrentChapterNumberKey=3 GameSaveCurrentLevelNumberKey=2 "StatisticsKey=s:{\"LevelsCompleted\":9,\"CommonLevelsCompleted\":9}" \
   GameSaveCoinsKey=300 "fortunewheel-lastcollectedat=s:$(ticks 2025-03-09T20:00:00)"
