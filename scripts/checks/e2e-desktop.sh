@@ -29,4 +29,16 @@ clicks_ok() { # $1 = gallery | wheel, $2 = count, $3 = the log line each click l
 check "ten instant clicks on a button: ten clicks" clicks_ok gallery 10 "Gallery: Play clicked"
 check "three instant clicks on a wheel letter: three one-letter selections" clicks_ok wheel 3 "Word selected: "
 
+# A found word's meaning: HITS sent on level 1, then the pointer over one of its tiles.
+definition_ok() {
+  local dir="$out/definition"
+  mkdir -p "$dir/data" && cp tests/e2e/tutorial-skipped.json "$dir/data/prefs.json"
+  printf '120 text HITS\n125 key Enter\n200 move 345 555\n240 screenshot %s\n250 quit\n' "$dir/definition.png" >"$dir/script.txt"
+  VELTRANE_NO_ADS=1 timeout 120 xvfb-run -a -s "-screen 0 1280x2000x24" "$exe" --data-dir "$dir/data" --script "$dir/script.txt" \
+    --fixed-step --log "$dir/game.log" >"$dir/run.txt" 2>&1 || return 1
+  # The white card left of its text, between the top bar and the board (window pixels at 540 x 960).
+  "$exe" --check-image "$dir/definition.png" --expect 45,100,30,30=#FAFCFE >>"$dir/run.txt" 2>&1
+}
+check "hovering a found word's tile shows its definition card" definition_ok
+
 finish

@@ -136,8 +136,9 @@ check "level 3 of a returning player introduces the single hint and the shuffle 
 showcase_look() {
   local png=$intro/tutorial-showcase.png closed=$intro/tutorial-showcase-closed.png
   has "$png" 60,1440,120,80 '#FFFFFF' && has "$png" 40,1400,160,160 '#FFE27A' \
-    && has "$png" 200,1200,680,100 '#FFFFFF' && lacks "$png" 900,900,100,100 '#FFFFFF' \
-    && lacks "$closed" 40,1400,160,160 '#FFE27A' && lacks "$closed" 200,1200,680,100 '#FFFFFF' \
+    && has "$png" 200,1250,680,80 '#FFFFFF' && has "$png" 150,1020,780,60 '#3A2F5B' \
+    && lacks "$png" 900,1700,100,100 '#FFFFFF' \
+    && lacks "$closed" 40,1400,160,160 '#FFE27A' && lacks "$closed" 150,1020,780,60 '#3A2F5B' \
     || { echo "the showcase screenshots do not show the lifted buttons and the tip (see $out/images.txt)" >&2; return 1; }
 }
 check "the showcase lifts the buttons over the dim with their rings and the tip; Escape gives them back" showcase_look

@@ -15,6 +15,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // First of all, so a SIGTERM during start-up still ends the run in order (saves, exit 0).
+        using var signals = new QuitSignals();
         var parsed = CommandLineParser.Parse(args);
         if (parsed.Help)
         {
@@ -34,7 +36,7 @@ public static class Program
             Log.AddSink(logFile);
         try
         {
-            return Run(options);
+            return Run(options, signals);
         }
         finally
         {
@@ -51,7 +53,7 @@ public static class Program
         return 1;
     }
 
-    private static int Run(DesktopOptions options)
+    private static int Run(DesktopOptions options, QuitSignals signals)
     {
         if (options.CheckImage != null)
             return ImageCheck.Run(options.CheckImage, options.Expectations);
@@ -95,7 +97,7 @@ public static class Program
         }
 
         Log.Info($"Veltrane Words: data in {dataFolder}{(options.Language != null ? $", language {options.Language}" : "")}");
-        return new DesktopHost(options, script).Run(dataFolder);
+        return signals.Received ? 0 : new DesktopHost(options, script, signals).Run(dataFolder);
     }
 
     /// <summary>

@@ -163,6 +163,25 @@ def run_trial(args, levels, chapter_starts, n, rng, out):
     return ("passed", f"killed at {offset:.2f} s: level {after[0]}, {after[1]} words", before, after, baseline)
 
 
+def early_sigterm(args, out):
+    """SIGTERM as soon as the game has opened its log (its first act): an orderly exit 0, never 143."""
+    log = os.path.join(out, "early-sigterm.log")
+    data = os.path.join(out, "early-data")
+    subprocess.run(["rm", "-rf", data, log], check=True)
+    process = subprocess.Popen([args.exe, "--data-dir", data, "--log", log, "--size", "540x960", "--no-ads"],
+                               stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    deadline = time.monotonic() + args.start_timeout
+    while not os.path.exists(log) and process.poll() is None and time.monotonic() < deadline:
+        time.sleep(0.005)
+    process.send_signal(signal.SIGTERM)
+    try:
+        code = process.wait(timeout=args.start_timeout)
+    except subprocess.TimeoutExpired:
+        process.kill()
+        return f"no exit within {args.start_timeout} s of an early SIGTERM"
+    return None if code == 0 else f"an early SIGTERM gave exit code {code} (see {log})"
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument("--exe", required=True)
@@ -191,8 +210,14 @@ def main():
 
     passed = failed = retried = 0
     deepest, most = 1, 0
-    n = 0
-    while passed + failed < args.count:
+    problem = early_sigterm(args, out)
+    if problem:
+        failed += 1
+        print(f"FAILED: {problem}")
+    else:
+        passed += 1
+    n = done = 0
+    while done < args.count:
         n += 1
         status, message, before, after, baseline = run_trial(args, levels, chapter_starts, n, rng, out)
         if status == "no-start" and retried < args.count // 10 + 2:
@@ -200,6 +225,7 @@ def main():
             retried += 1
             print(f"  trial {n}: {message}; retried")
             continue
+        done += 1
         if status == "passed":
             passed += 1
             deepest = max(deepest, after[0])

@@ -53,6 +53,18 @@ public sealed class Commands(ToolPaths paths, TimeProvider clock)
         return 0;
     }
 
+    /// <summary>Writes the English definitions file from WordNet (Debian's wordnet-base, or --wordnet FOLDER).</summary>
+    public int Definitions(CommandLine line)
+    {
+        var wordNet = LevelForge.Definitions.WordNet.Open(line.Option("wordnet") ?? "/usr/share/wordnet");
+        var catalogue = GameDataFile.FromJson(File.ReadAllText(paths.GameDataFile("en")));
+        var path = Path.Combine(paths.Content, "Definitions", "en.json");
+        var functionWords = LevelForge.Definitions.DefinitionsWriter.ReadFunctionWords(Path.Combine(paths.WordLists, "en-function-words.txt"));
+        var (words, defined) = LevelForge.Definitions.DefinitionsWriter.Write(catalogue, wordNet, functionWords, path);
+        Log.Info($"en: {defined} of {words} board and bonus words defined, written to {path} ({new FileInfo(path).Length / 1024} KiB)");
+        return 0;
+    }
+
     private static void Describe(Language language, string what, GenerationReport r, int seeds)
     {
         Log.Info(string.Create(CultureInfo.InvariantCulture,

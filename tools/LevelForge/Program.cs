@@ -5,7 +5,8 @@ namespace LevelForge;
 
 /// <summary>
 /// LevelForge: builds the word lists and the level catalogues of every language and checks them.
-/// Commands: fetch-sources, build-lists, generate, daily, validate [content folder], stats.
+/// Commands: fetch-sources, build-lists, generate, daily, validate [content folder], stats,
+/// definitions (English definitions of every board and bonus word, from WordNet).
 /// Options: --lang en,fr,de,es (default all), --seed N, --levels N, --grids N (stats).
 /// </summary>
 public static class Program
@@ -25,6 +26,7 @@ public static class Program
                 "daily" => commands.Generate(line, withCatalogue: false),
                 "validate" => commands.Validate(line),
                 "stats" => commands.Stats(line),
+                "definitions" => commands.Definitions(line),
                 _ => Usage(),
             };
         }
@@ -37,7 +39,7 @@ public static class Program
 
     private static int Usage()
     {
-        Log.Error("Could not understand the command. Use one of: fetch-sources, build-lists, generate, daily, validate [content folder], stats; options --lang en,fr,de,es --seed N --levels N --grids N");
+        Log.Error("Could not understand the command. Use one of: fetch-sources, build-lists, generate, daily, validate [content folder], stats, definitions [--wordnet FOLDER]; options --lang en,fr,de,es --seed N --levels N --grids N");
         return 64;
     }
 }

@@ -25,9 +25,13 @@ public sealed class DesktopHost
     private readonly IReadOnlyList<ScriptAction> _script;
     private readonly Dictionary<long, List<string>> _shotsAt = [];
 
-    public DesktopHost(DesktopOptions options, IReadOnlyList<ScriptAction> script)
+    private readonly QuitSignals _signals;
+
+    /// <param name="signals">Watches SIGTERM and SIGINT from the process's start.</param>
+    public DesktopHost(DesktopOptions options, IReadOnlyList<ScriptAction> script, QuitSignals signals)
     {
         _options = options;
+        _signals = signals;
         _script = script;
         foreach (var (frame, path) in options.ScreenshotsAt)
         {
@@ -50,7 +54,7 @@ public sealed class DesktopHost
         var placement = StartPlacement(placements.Load());
         var reference = new Vector2(1080, 1920);
 
-        using var signals = new QuitSignals();
+        var signals = _signals;
         using var window = RaylibWindow.Open(placement, reference, vsync: !_options.Uncapped, hidden: _options.Hidden);
         using var font = fonts.Finish();
         using var renderer = new RaylibRenderer(font) { Viewport = window.Viewport };

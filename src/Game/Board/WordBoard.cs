@@ -28,6 +28,9 @@ public sealed partial class WordBoard : Component
     /// <summary>Raised with (row, column) when the player taps a tile.</summary>
     public event Action<int, int>? OnWordBoardCellClicked;
 
+    /// <summary>Told (row, column, true) when the pointer comes over a tile and (…, false) when it leaves it.</summary>
+    public event Action<int, int, bool>? OnWordBoardCellHovered;
+
     /// <summary>Largest tile edge, in UI units.</summary>
     public float MaxCellSize { get; set; } = 200f;
 
@@ -185,6 +188,7 @@ public sealed partial class WordBoard : Component
         cell.Column = column;
         cell.HasCoin = false;
         cell.OnCellClicked = RaiseCellClicked;
+        cell.OnCellHovered = RaiseCellHovered;
         cell.SetState(WordBoardCellState.Blank);
         var size = cell.RectT.Rect.Size;
         var scale = _gridCellSize / Math.Max(size.X, size.Y);
@@ -198,6 +202,8 @@ public sealed partial class WordBoard : Component
         word.CoinIndices.Contains(letterIndex) && (level.IsDailyPuzzle || !level.IsCompleted);
 
     private void RaiseCellClicked(int row, int column) => OnWordBoardCellClicked?.Invoke(row, column);
+
+    private void RaiseCellHovered(int row, int column, bool entered) => OnWordBoardCellHovered?.Invoke(row, column, entered);
 
     /// <summary>Restores the level's progress: found words and hinted letters, without animation or coins.</summary>
     private void ShowFoundWords(Level level)

@@ -9,7 +9,7 @@ namespace VeltraneLab;
 /// One tile of the word board, made from the cell template: its letter, the accent square shown
 /// once found, the tile's own background and an optional coin.
 /// </summary>
-public sealed class WordBoardCell : Component, IPointerClickHandler
+public sealed class WordBoardCell : Component, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
     /// <summary>Text element showing the tile's one letter.</summary>
     public Label LetterText { get; set; } = null!;
@@ -35,6 +35,9 @@ public sealed class WordBoardCell : Component, IPointerClickHandler
     /// <summary>Told (row, column) when the player taps the tile.</summary>
     public Action<int, int>? OnCellClicked { get; set; }
 
+    /// <summary>Told (row, column, true) when the pointer comes over the tile and (…, false) when it leaves.</summary>
+    public Action<int, int, bool>? OnCellHovered { get; set; }
+
     /// <summary>The tile's own rectangle node.</summary>
     public Node RectT => Node;
 
@@ -42,6 +45,10 @@ public sealed class WordBoardCell : Component, IPointerClickHandler
     public void OnClick() => OnCellClicked?.Invoke(Row, Column);
 
     public void OnPointerClick(PointerEvent e) => OnClick();
+
+    public void OnPointerEnter(PointerEvent e) => OnCellHovered?.Invoke(Row, Column, true);
+
+    public void OnPointerExit(PointerEvent e) => OnCellHovered?.Invoke(Row, Column, false);
 
     /// <summary>
     /// Shows the state with the current theme's colours: the accent square only when found, the

@@ -27,17 +27,42 @@ public sealed class GameRepository
         _settings = settings;
     }
 
-    /// <summary>The stored global save; absent values take their first-start defaults.</summary>
+    /// <summary>
+    /// The stored global save; absent values take their first-start defaults. A value stored as
+    /// text is read as the number it spells (else the default), and a position number below 1 reads
+    /// 1; both are logged ("Could not ..."), never silently replaced.
+    /// </summary>
     public GameSave GetGameSave() => new(
-        _storage.GetInt(CurrentAlbumNumberKey, 1),
-        _storage.GetInt(CurrentChapterNumberKey, 1),
-        _storage.GetInt(CurrentLevelNumberKey, 1),
-        _storage.GetInt(BonusWordsKey, 0),
-        _storage.GetInt(BonusWordRewardsReceivedKey, 0),
-        _storage.GetInt(CoinsKey, _settings.StartingCoins),
-        _storage.GetInt(SingleHintsKey, StartingAmount(HintType.Single)),
-        _storage.GetInt(MultiHintsKey, StartingAmount(HintType.Multi)),
-        _storage.GetInt(TargetHintsKey, StartingAmount(HintType.Target)));
+        ReadInt(CurrentAlbumNumberKey, 1, min: 1),
+        ReadInt(CurrentChapterNumberKey, 1, min: 1),
+        ReadInt(CurrentLevelNumberKey, 1, min: 1),
+        ReadInt(BonusWordsKey, 0),
+        ReadInt(BonusWordRewardsReceivedKey, 0),
+        ReadInt(CoinsKey, _settings.StartingCoins),
+        ReadInt(SingleHintsKey, StartingAmount(HintType.Single)),
+        ReadInt(MultiHintsKey, StartingAmount(HintType.Multi)),
+        ReadInt(TargetHintsKey, StartingAmount(HintType.Target)));
+
+    private int ReadInt(string key, int defaultValue, int min = int.MinValue)
+    {
+        const string NotText = "\u0001";
+        var value = _storage.GetInt(key, defaultValue);
+        var text = _storage.GetString(key, NotText);
+        if (text != NotText)
+        {
+            var parsed = int.TryParse(text.Trim(), System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var number);
+            value = parsed ? number : defaultValue;
+            CommonLogger.LogWarn($"Could not read {key} as a number: it is stored as the text \"{text}\"; using {value}");
+        }
+
+        if (value < min)
+        {
+            CommonLogger.LogWarn($"Could not use {key} {value}: it is at least {min}; using {min}");
+            value = min;
+        }
+
+        return value;
+    }
 
     /// <summary>Writes the nine values; does not commit.</summary>
     public void SetGameSave(GameSave gameSave)

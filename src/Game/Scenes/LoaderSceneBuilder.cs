@@ -52,7 +52,8 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         // The maker's library through its bridge; the host decides whether the demo ad network runs.
         var ads = new MakerAdsBridge(DemoAds.CreateServices(world, _environment.Preferences));
         var tutorial = container.AddChild("TutorialController").AddComponent(new TutorialController(NewStorage()));
-        return new PersistentControllers(media, daily, themes, ads, tutorial);
+        var store = StoreComposition.Add(container, _environment, ads);
+        return new PersistentControllers(media, daily, themes, ads, tutorial, store);
     }
 
     private PreferencesGameStorage NewStorage() => new(_environment.Preferences, _environment.Localization);

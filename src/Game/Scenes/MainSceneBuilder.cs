@@ -32,6 +32,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The game controller's rewarded videos tell the watch-video button whether a video is ready.
         var rewardedVideos = Singletons.TryGet<GameController>()?.Partners.RewardedVideos ?? NullRewardedVideos.Instance;
         builders.Screens[ScreenNames.Game] = parent => gameScreen = GameScreenBuilder.Build(parent, rewardedVideos);
+        var store = Singletons.TryGet<IAPController>();
+        StoreBuilders.Register(builders, store, rewardedVideos);
         builders.Screens[ScreenNames.Levels] = LevelsScreenBuilder.Build;
         builders.Screens[ScreenNames.Themes] = ThemesScreenBuilder.Build;
         builders.Popups[PopupNames.TutorialShowcase] = parent =>
@@ -42,6 +44,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The banner follows the ads bridge when it has one.
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
+        DemoAdsRow.Add(ui, Singletons.TryGet<GameController>()?.Partners.Ads as MakerAdsBridge);
         // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
         var tutorial = Singletons.TryGet<TutorialController>();
         if (tutorial != null)
@@ -54,13 +57,15 @@ public sealed class MainSceneBuilder : ISceneBuilder
         var controller = UIControllerBuilder.Build(effectsHolder, vfxHolder, screens: ui.Screens);
         if (gameScreen != null)
             Connect(controller, ui.Screens, gameScreen, tutorial);
+        StoreBuilders.Connect(main, effectsHolder, store, gameScreen);
         main.AddComponent<CompositionCheck>();
     }
 
-    private static void Connect(UIController controller, ScreenController screens, GameScreen gameScreen, TutorialController? tutorial)
+    private void Connect(UIController controller, ScreenController screens, GameScreen gameScreen, TutorialController? tutorial)
     {
         GameScreenBuilder.Connect(controller, gameScreen);
         ConnectTutorial(controller, gameScreen, tutorial);
+        WordDefinitionBuilder.Build(gameScreen, new WordDefinitions(_environment.Resources, () => _environment.Localization.CurrentLanguageCode));
         if (gameScreen.LetterWheel is { } wheel)
             screens.OnScreenChanged += wheel.OnScreenChanged;
         if (Singletons.TryGet<DailyChallengeController>() is { } daily)

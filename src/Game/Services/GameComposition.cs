@@ -22,7 +22,6 @@ public static class GameComposition
     /// </summary>
     public static readonly IReadOnlyList<string> PendingNullPartners =
     [
-        nameof(GamePartners.Store),
     ];
 
     /// <summary>The shipped game's partners over the persistent controllers of the loader scene.</summary>
@@ -37,6 +36,7 @@ public static class GameComposition
         Sounds = controllers.Media,
         DailyChallenge = controllers.Daily,
         Themes = controllers.Themes,
+        Store = controllers.Store,
         Ads = controllers.Ads,
         RewardedVideos = controllers.Ads,
         Analytics = AnalyticsEvents.Instance,
@@ -114,4 +114,5 @@ public sealed record CompositionGap(string Name, string Problem)
 /// <param name="Themes">The themes.</param>
 /// <param name="Ads">The maker's library: adverts, rewarded videos, the banner, analytics.</param>
 /// <param name="Tutorial">The tutorial.</param>
-public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads, TutorialController Tutorial);
+/// <param name="Store">The in-app store.</param>
+public sealed record PersistentControllers(MediaController Media, DailyChallengeController Daily, ThemeController Themes, MakerAdsBridge Ads, TutorialController Tutorial, IAPController Store);

@@ -24,6 +24,25 @@ public class GameRepositoryTests
         _repository = new GameRepository(new PreferencesGameStorage(_preferences, new FixedLanguage()), settings);
     }
 
+    [Theory]
+    [InlineData(GameRepository.CurrentLevelNumberKey, -3, null, "Could not use GameSaveCurrentLevelNumberKey -3: it is at least 1; using 1", 1, 300)]
+    [InlineData(GameRepository.CurrentChapterNumberKey, 0, null, "Could not use GameSaveCurrentChapterNumberKey 0: it is at least 1; using 1", 1, 300)]
+    [InlineData(GameRepository.CoinsKey, 0, "120", "Could not read GameSaveCoinsKey as a number: it is stored as the text \"120\"; using 120", 1, 120)]
+    [InlineData(GameRepository.CoinsKey, 0, "lots", "Could not read GameSaveCoinsKey as a number: it is stored as the text \"lots\"; using 300", 1, 300)]
+    public void Odd_stored_values_are_read_safely_and_logged(string key, int number, string? text, string warning, int level, int coins)
+    {
+        if (text != null)
+            _preferences.SetString(key, text);
+        else
+            _preferences.SetInt(key, number);
+        using var log = Engine.Log.Capture();
+
+        var save = _repository.GetGameSave();
+
+        Assert.Equal((level, coins), (Math.Min(save.CurrentLevelNumber, save.CurrentChapterNumber), save.Coins));
+        Assert.Equal([warning], log.Warnings);
+    }
+
     [Fact]
     public void A_first_start_begins_at_the_first_level_with_the_starting_stock()
     {

@@ -6,6 +6,9 @@ public class FortuneWheelCountdownFormatTests
 {
     [Theory]
     [InlineData(12, 0, 0, "12:00")]
+    [InlineData(36, 0, 0, "36:00")]
+    [InlineData(132, 0, 0, "132:00")]
+    [InlineData(24, 30, 0, "24:30")]
     [InlineData(1, 0, 0, "01:00")]
     [InlineData(1, 5, 59, "01:05")]
     [InlineData(0, 59, 59, "59:59")]

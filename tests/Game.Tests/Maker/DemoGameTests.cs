@@ -18,6 +18,14 @@ public class DemoGameTests
         var run = Start();
         var dialog = run.Host.World.Scenes.FindFirst<Veltrane.GDPRCanvas>();
         Assert.NotNull(dialog);
+        // While the dialog is up the game hears no key and no press.
+        run.Type("HITS");
+        run.Host.Back();
+        run.Host.Click(run.Screen.WatchAdButton!.Button!.Node);
+        run.Settle();
+        Assert.Empty(run.Game.CurrentLevel!.Progress!.FoundWords);
+        Assert.Null(run.Popups.CurrentPopup);
+        Assert.Equal(ScreenNames.Game, run.Screens.CurrentScreenId);
         run.Host.Click(dialog!.Buttons[0].Node);
         run.Host.Step();
         Assert.Equal(1, _preferences.GetInt("gdprconsent"));

@@ -11,9 +11,12 @@ public static class DailyChallengeCountdownFormat
     public static DateTime GetNextChallengeDate(TimeProvider time) => WallClock.Today(time).AddDays(1);
 
     /// <summary>
-    /// The remaining time as "hh:mm:ss" (hours part of the span, culture-independent); none when it
-    /// is below zero, which tells the menu to refresh its entry.
+    /// The remaining time as "hh:mm:ss" (culture-independent; the hours are all the hours left, whole
+    /// days included, when a moved clock leaves more than a day); none when it is below zero, which
+    /// tells the menu to refresh its entry.
     /// </summary>
     public static string? GetText(TimeSpan remaining) =>
-        remaining < TimeSpan.Zero ? null : remaining.ToString(Format, CultureInfo.InvariantCulture);
+        remaining < TimeSpan.Zero
+            ? null
+            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (long)remaining.TotalHours, remaining.Minutes, remaining.Seconds);
 }

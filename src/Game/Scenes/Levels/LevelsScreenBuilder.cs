@@ -19,7 +19,6 @@ public static partial class LevelsScreenBuilder
 
         var scroll = node.AddChild("AlbumList").AddComponent(new PinchableScrollRect
         {
-            Horizontal = true,
             Vertical = true,
             ScrollSensitivity = 120f,
         });

@@ -28,7 +28,7 @@ public static class TutorialControlBuilder
         // While guiding, keys reach the lifted wheel and nothing under the overlay.
         node.AddComponent<KeyboardLayer>();
         var overlay = node.AddChild("Overlay").Stretch();
-        overlay.AddComponent(new Image { Color = UiPalette.Dim.WithAlpha(0.8f) });
+        overlay.AddComponent(new Image { Color = UiPalette.Dim.WithAlpha(0.72f) });
         var group = overlay.AddComponent<AlphaGroup>();
 
         var lines = node.AddChild("Lines").Stretch();
@@ -36,7 +36,7 @@ public static class TutorialControlBuilder
         line.AnchorMin = line.AnchorMax = new Vector2(0.5f, 0.5f);
         line.Pivot = new Vector2(0f, 0.5f);
         line.SizeDelta = new Vector2(0f, LineWidth);
-        line.AddComponent(new Image { Color = BoardTheme.Current.AccentColor.WithAlpha(0.7f), CornerRadius = LineWidth / 2f, RaycastTarget = false });
+        line.AddComponent(new Image { Color = BoardTheme.Current.AccentColor.WithAlpha(0.9f), CornerRadius = LineWidth / 2f, RaycastTarget = false });
 
         var finger = BuildFinger(node);
         var tipCenter = GameScreenLayout.At(node.AddChild("TutorialTipCenter"), TipCentre.X, TipCentre.Y);
@@ -104,9 +104,9 @@ public static class TutorialControlBuilder
         var hand = finger.AddChild("Hand");
         hand.LocalRotation = 24f;
         var shadow = hand.AddChild("Shadow");
-        shadow.SizeDelta = new Vector2(120f, 230f);
-        shadow.AnchoredPosition = new Vector2(14f, -118f);
-        shadow.AddComponent(new SoftShadow { CornerRadius = 56f, Spread = 18f, Offset = new Vector2(10f, -16f), Opacity = 0.35f });
+        shadow.SizeDelta = new Vector2(110f, 200f);
+        shadow.AnchoredPosition = new Vector2(14f, -130f);
+        shadow.AddComponent(new SoftShadow { CornerRadius = 54f, Spread = 14f, Offset = new Vector2(12f, -14f), Opacity = 0.22f });
         Part(hand, "Palm", new Vector2(128f, 132f), new Vector2(14f, -160f), 52f);
         Part(hand, "Thumb", new Vector2(44f, 92f), new Vector2(-54f, -140f), 22f).LocalRotation = 28f;
         Part(hand, "Index", new Vector2(50f, 150f), new Vector2(0f, -66f), 25f);

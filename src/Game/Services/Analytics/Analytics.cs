@@ -9,8 +9,8 @@ namespace VeltraneLab;
 /// </summary>
 public static class Analytics
 {
-    /// <summary>The store's current cart (Shop, ImpulsivePopup, …) by its name; none: "undefined". Set by the store.</summary>
-    public static Func<object?> CurrentCartType { get; set; } = static () => null;
+    /// <summary>The store's current cart (Shop, ImpulsivePopup, …), read by its name; none: "undefined".</summary>
+    public static Func<object?> CurrentCartType { get; set; } = static () => Singletons.TryGet<IAPController>()?.CurrentCartType;
 
     public static void OnLevelStarted(Level level) =>
         Track("OnLevelStarted", () => "puzzle_start_v2:" + LevelPart(level));

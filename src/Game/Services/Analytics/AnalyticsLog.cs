@@ -44,7 +44,10 @@ public sealed class AnalyticsLog
     /// <summary>The file written to, or none.</summary>
     public string? Path => _path;
 
-    /// <summary>Lines written so far when the log has no file (tests read them).</summary>
+    /// <summary>How many lines a log without a file keeps (the newest).</summary>
+    public const int MemoryLines = 10_000;
+
+    /// <summary>Lines written so far when the log has no file (tests read them), at most <see cref="MemoryLines"/>.</summary>
     public List<string> Written { get; } = [];
 
     /// <summary>Queues one line: channel ("sdk", "tracker", "library"), kind, name and the call's values.</summary>
@@ -81,7 +84,12 @@ public sealed class AnalyticsLog
             if (_path == null)
             {
                 lock (Written)
+                {
                     Written.AddRange(lines);
+                    if (Written.Count > MemoryLines)
+                        Written.RemoveRange(0, Written.Count - MemoryLines);
+                }
+
                 return;
             }
 

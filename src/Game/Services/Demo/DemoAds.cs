@@ -58,6 +58,7 @@ public static class DemoAds
         var forcedOff = ForcedOff(noAdsOption, environment);
         return new MakerServices(preferences, log)
         {
+            NetworkSwitchable = !forcedOff,
             CreateLibrary = w =>
             {
                 if (forcedOff || !IsSettingOn(preferences))

@@ -11,10 +11,10 @@ public interface IRewardedVideoPlayer : IRewardedVideos
 }
 
 /// <summary>
-/// The game's partners for adverts, rewarded videos and the banner, all through the static
+/// The game's partners for adverts, rewarded videos, the banner and the purchase revenue report, all through the static
 /// <see cref="VeltraneManager"/> bridge started with <paramref name="services"/>.
 /// </summary>
-public sealed class MakerAdsBridge(MakerServices services) : IAdsBridge, IRewardedVideoPlayer, IBannerAds
+public sealed class MakerAdsBridge(MakerServices services) : IAdsBridge, IRewardedVideoPlayer, IBannerAds, IPurchaseRevenue
 {
     public MakerServices Services { get; } = services;
 
@@ -44,4 +44,7 @@ public sealed class MakerAdsBridge(MakerServices services) : IAdsBridge, IReward
     public void HideBanner() => VeltraneManager.HideBanner();
 
     public float GetBannerHeight(float screenHeight) => BannerRule.Height(screenHeight);
+
+    /// <summary>The revenue report of a real-money purchase, to the library.</summary>
+    public void IAP(int microAmount, string currency, string transactionId) => VeltraneManager.IAP(microAmount, currency, transactionId);
 }

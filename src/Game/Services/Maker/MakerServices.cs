@@ -24,6 +24,9 @@ public sealed class MakerServices
     /// <summary>Makes the library object for a world; returning none means no library (no adverts, no videos, no consent request).</summary>
     public Func<World, IMakerLibrary?> CreateLibrary { get; set; } = static _ => null;
 
+    /// <summary>Whether the player may switch the demo ad network on and off (it is not forced off for this run).</summary>
+    public bool NetworkSwitchable { get; set; }
+
     public string TermsOfServiceUrl { get; set; } = string.Empty;
 
     public string PrivacyPolicyUrl { get; set; } = string.Empty;

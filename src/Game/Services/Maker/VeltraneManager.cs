@@ -113,6 +113,16 @@ public static class VeltraneManager
         OnRewardedLoaded();
     }
 
+    /// <summary>Puts <paramref name="library"/> behind the bridge in place of the one it has (tests, tools).</summary>
+    internal static void RestartLibraryWith(IMakerLibrary library)
+    {
+        if (!IsInitialized)
+            return;
+        if (veltraneManager is IDisposable disposable)
+            disposable.Dispose();
+        veltraneManager = library;
+    }
+
     /// <summary>Starts the analytics SDK stand-in: its settings' build list becomes the application's version.</summary>
     public static void InitializeAnalyticsSdk(World world, MakerServices services)
     {

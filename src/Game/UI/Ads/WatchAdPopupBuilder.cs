@@ -26,7 +26,7 @@ public static class WatchAdPopupBuilder
         popup.CoinIconRt = coin;
         var reward = UiKit.Text(face, "RewardAmount", "+0", 96f, UiPalette.CoinDark);
         reward.Node.SizeDelta = new Vector2(300f, 130f);
-        reward.Node.AnchoredPosition = new Vector2(130f, 150f);
+        reward.Node.AnchoredPosition = new Vector2(175f, 150f);
         reward.HorizontalAlignment = HorizontalTextAlignment.Left;
         popup.RewardAmountText = reward;
 

@@ -15,6 +15,7 @@ public sealed class LevelsScreen : Screen, IRequiredConnections
     private ObjectPool? _levelsPool;
     private bool _deactivateWhenHidden;
     private ScreenController? _subscribedTo;
+    private int _albumAtTop = -1;
 
     public override ScreenNames Id => ScreenNames.Levels;
 
@@ -125,6 +126,14 @@ public sealed class LevelsScreen : Screen, IRequiredConnections
 
     protected override void Update()
     {
+        // Which album leads the view, once per change: the way a run from outside sees the list move.
+        if (_albumListHandler is { } list && Controller?.CurrentScreenId == ScreenNames.Levels && list.TopItemIndex != _albumAtTop
+            && list.TopItemIndex < list.DataObjects.Count)
+        {
+            _albumAtTop = list.TopItemIndex;
+            CommonLogger.Log("Levels: album " + NumberTexts.Of(list.DataObjects[_albumAtTop].Number) + " at the top");
+        }
+
         if (_deactivateWhenHidden && Controller is { IsBusy: false } controller && controller.CurrentScreenId != ScreenNames.Levels)
         {
             _deactivateWhenHidden = false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Input;
@@ -36,6 +37,9 @@ public sealed class PinchableScrollRect : ScrollView
 
     /// <summary>Scale differences smaller than this are left alone.</summary>
     public float PinchThreshold { get; set; } = 0.001f;
+
+    /// <summary>Pan sideways while the content is zoomed in (it is as wide as the view otherwise).</summary>
+    public bool PanSideways { get; set; } = true;
 
     public bool IsPinching => _isPinching;
 
@@ -78,6 +82,7 @@ public sealed class PinchableScrollRect : ScrollView
             {
                 CurrentZoom = ClampZoom(CurrentZoom + e.ScrollDelta * WheelZoomStep);
                 _zoomAnchor = e.Position;
+                CommonLogger.Log(string.Create(CultureInfo.InvariantCulture, $"Zoom: {CurrentZoom:0.0#} on {Node.Name}"));
             }
 
             return;
@@ -111,10 +116,21 @@ public sealed class PinchableScrollRect : ScrollView
         if (content == null)
             return;
         var scale = content.LocalScale.X;
-        if (MathF.Abs(scale - CurrentZoom) <= PinchThreshold)
-            return;
-        var t = Math.Clamp(ZoomLerpSpeed * world.Clock.UnscaledDeltaTime, 0f, 1f);
-        ScaleAbout(content, scale + (CurrentZoom - scale) * t);
+        if (MathF.Abs(scale - CurrentZoom) > PinchThreshold)
+        {
+            var t = Math.Clamp(ZoomLerpSpeed * world.Clock.UnscaledDeltaTime, 0f, 1f);
+            scale += (CurrentZoom - scale) * t;
+            ScaleAbout(content, scale);
+        }
+
+        // Sideways only while zoomed in: at the normal size the content is as wide as the view.
+        var zoomed = scale > Math.Min(MinZoom, MaxZoom) + PinchThreshold;
+        if (zoomed != Horizontal && PanSideways)
+        {
+            Horizontal = zoomed;
+            if (!zoomed)
+                content.AnchoredPosition = content.AnchoredPosition with { X = 0f };
+        }
     }
 
     private void Pinch(InputSystem input)

@@ -38,6 +38,11 @@ public sealed class ThemeItem : RecyclableListItem<Theme>
     /// <summary>The locked row's text, given the level to complete as "value".</summary>
     public LocalizedLabel? CompleteLevelParamsManager { get; set; }
 
+    /// <summary>Height of the name over the row's middle: centred beside a cover, raised above a locked row's bar.</summary>
+    public float UnlockedNameY { get; set; }
+
+    public float LockedNameY { get; set; } = 40f;
+
     public Theme? Theme { get; private set; }
 
     public override void Setup(Theme dataObject)
@@ -52,7 +57,11 @@ public sealed class ThemeItem : RecyclableListItem<Theme>
             UnlockedPanel?.SetActive(true);
             LockedPanel?.SetActive(false);
             if (NameText != null)
+            {
                 NameText.Color = UnlockedTextColor;
+                NameText.Node.AnchoredPosition = NameText.Node.AnchoredPosition with { Y = UnlockedNameY };
+            }
+
             if (CoverImage != null)
                 CoverImage.Picture = dataObject.CoverSprite?.Texture;
             if (ProgressFill != null)
@@ -69,7 +78,11 @@ public sealed class ThemeItem : RecyclableListItem<Theme>
         UnlockedPanel?.SetActive(false);
         LockedPanel?.SetActive(true);
         if (NameText != null)
+        {
             NameText.Color = LockedTextColor;
+            NameText.Node.AnchoredPosition = NameText.Node.AnchoredPosition with { Y = LockedNameY };
+        }
+
         CompleteLevelParamsManager?.SetTerm(CompleteLevelTerm, ("value", dataObject.LevelsToUnlock.ToString(CultureInfo.InvariantCulture)));
     }
 }

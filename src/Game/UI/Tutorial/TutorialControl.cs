@@ -25,6 +25,7 @@ public sealed class TutorialControl : Component
     private ObjectPool? _linesObjectPool;
     private Level? _currentLevel;
     private TimedSequence? _liftSequence;
+    private int _linesIndex;
 
     public WordBoard? WordBoard { get; set; }
 
@@ -168,7 +169,7 @@ public sealed class TutorialControl : Component
             var b = LinesContainer.InverseTransformPoint(positions[i + 1].Position);
             var line = _linesObjectPool.GetObject(LinesContainer);
             if (line.GetComponent<Image>() is { } image)
-                image.Color = BoardTheme.Current.AccentColor.WithAlpha(0.7f);
+                image.Color = BoardTheme.Current.AccentColor.WithAlpha(0.9f);
             line.SizeDelta = new Vector2(Vector2.Distance(a, b), line.SizeDelta.Y);
             line.LocalRotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
             line.Position = positions[i].Position;
@@ -256,6 +257,12 @@ public sealed class TutorialControl : Component
         }
 
         _lifted.Clear();
+        if (LinesContainer != null && LinesContainer.Parent != Node)
+        {
+            LinesContainer.SetParent(Node, keepWorldPosition: true);
+            LinesContainer.SetSiblingIndex(_linesIndex);
+        }
+
         _linesObjectPool?.ReturnAllObjectsToPool();
         CurrentLetters = [];
         World?.Tweens().Kill(_fingerAnimationId);
@@ -274,9 +281,20 @@ public sealed class TutorialControl : Component
         index = Lift(LetterWheel?.Node, index);
         index = Lift(WordBoard?.Node.Parent, index);
         Lift(SelectedLetters?.Node, index);
+        TuckLinesUnderLetters();
         if (TipPanel != null && TutorialTipCenter != null)
             TipPanel.Position = TutorialTipCenter.Position;
         ShowcaseNextWord(word);
+    }
+
+    // The lines go between the wheel's disc and its letters, as the trail does, so they never cross a letter.
+    private void TuckLinesUnderLetters()
+    {
+        if (LinesContainer == null || LetterWheel?.LettersContainer is not { } letters || letters.Parent is not { } wheel)
+            return;
+        _linesIndex = LinesContainer.SiblingIndex;
+        LinesContainer.SetParent(wheel, keepWorldPosition: true);
+        LinesContainer.SetSiblingIndex(letters.SiblingIndex);
     }
 
     private int Lift(Node? node, int index)

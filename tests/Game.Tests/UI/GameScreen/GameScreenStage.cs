@@ -56,12 +56,16 @@ internal sealed class GameScreenStage : BootedGame
     }
 
     /// <param name="guided">Level 1 opens with its guidance, as for a new player; otherwise the player skipped it before.</param>
-    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, bool guided = false)
+    /// <param name="content">Changes to the small catalogue's content records before the game starts.</param>
+    public static GameScreenStage Start(string language = "en", Func<GamePartners, GamePartners>? replacePartners = null, bool guided = false,
+        Action<MemoryResources>? content = null)
     {
         var preferences = new MemoryPreferences();
         if (!guided)
             preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
-        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero), Resources(language), language, preferences, replacePartners);
+        var resources = Resources(language);
+        content?.Invoke(resources);
+        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero), resources, language, preferences, replacePartners);
         var stage = new GameScreenStage(host, clock, audio);
         stage.Settle();
         return stage;

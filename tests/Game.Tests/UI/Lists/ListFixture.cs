@@ -37,7 +37,7 @@ internal sealed class ListFixture
         var root = Host.World.Scenes.CreateScene("Lists").Add("Root").Stretch();
         var node = root.AddChild("Scroll");
         node.SizeDelta = new Vector2(1000f, 1000f);
-        Scroll = pinchable ? node.AddComponent(new PinchableScrollRect { Horizontal = true }) : node.AddComponent(new ScrollView());
+        Scroll = pinchable ? node.AddComponent(new PinchableScrollRect()) : node.AddComponent(new ScrollView());
         var (content, _) = ListLook.ListArea(root, Scroll, 0f, 0f, default);
         node.Stretch();
         node.AnchorMin = node.AnchorMax = new Vector2(0.5f, 0.5f);

@@ -107,6 +107,15 @@ public sealed class PinchableScrollRectTests
         Assert.InRange(filled.Length, 3, 5);
         foreach (var i in filled)
             Assert.Equal("row " + i, list.Row(i)!.Shown);
+
+        // Zoomed in, the list pans sideways; back at the normal size it sits square again.
+        Assert.True(view.Horizontal);
+        list.Host.Send(InputEvent.Pressed(Key.LeftControl));
+        list.Host.Send(InputEvent.Wheel(pointer, -5f));
+        list.Host.Step(120);
+        Assert.Equal(1f, view.CurrentZoom, 3);
+        Assert.False(view.Horizontal);
+        Assert.Equal(0f, list.Content.AnchoredPosition.X);
     }
 
     [Fact]

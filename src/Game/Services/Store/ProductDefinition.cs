@@ -1,0 +1,4 @@
+namespace VeltraneLab;
+
+/// <summary>A product as registered with the purchase service.</summary>
+public sealed record ProductDefinition(string Id, bool Consumable);
