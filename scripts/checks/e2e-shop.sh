@@ -18,6 +18,10 @@ finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; 
 
 rm -rf "$out"; mkdir -p "$out/data"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# The demo ad network stays on (scripts/test.sh exports VELTRANE_NO_ADS=1 for other suites): its
+# consent dialog is accepted by the script, its video is what leaving the shop offers, and its
+# library log shows the revenue report.
+unset VELTRANE_NO_ADS
 if [ ! -x "$exe" ]; then
   timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 || { cat "$out/build.log" >&2; fail "release build"; finish; }
 fi
@@ -75,4 +79,6 @@ check "after the restart nothing is granted again and the pack stays gone" bash 
 check "no offer the same day after the restart" bash -c "! grep -q 'Impulsive offer:' '$out/second.log'"
 check "leaving the shop after a purchase offers no video, leaving without one does" \
   bash -c "! grep -q 'Popup: WatchAd' '$out/first.log' && grep -q 'Popup: WatchAd' '$out/second.log'"
+check "the Starter Pack's revenue reaches the maker's library once over both runs, the coin purchase none" \
+  bash -c "[ \$(grep -c '\"name\":\"IAP\",\"arg0\":1990000,\"arg1\":\"USD\"' '$out/data/analytics.log') -eq 1 ] && [ \$(grep -c '\"name\":\"IAP\"' '$out/data/analytics.log') -eq 1 ]"
 finish

@@ -4,7 +4,8 @@
 #  1. a new player (empty data folder): level 1's guidance (overlay, finger, lines, tip); the real
 #     mouse drags HITS (xdotool, tests/e2e/xdotool-tutorial.sh), the next tip names the next word,
 #     the keyboard types the two others, the level completed screen, next; five stages reported once;
-#  2. the same player starts again: the main menu, no guidance;
+#  2. the same player starts again: the main menu, no guidance; Replay tutorial in the settings
+#     guides level 1 again (a copy), the player stays on level 2;
 #  3. a returning player one level before the first hint introduction (tests/e2e/tutorial-level2.json)
 #     finishes level 2; level 3 opens the showcase over the lifted single-hint and shuffle buttons;
 #     Escape closes it and the buttons are back;
@@ -107,16 +108,24 @@ done_ok() {
 }
 check "the last word ends the guidance, the level completes and next leads to level 2" done_ok
 
-# --- 2. The same player starts again ------------------------------------------------------------
-(cd "$new" && timeout 120 xvfb-run -a -s "$screen" "$exe" --fixed-step --size 1080x1920 --frames 150 \
-   --data-dir "$new/data" --log "$new/again.log" --screenshot "$new/tutorial-again.png" >"$new/again.txt" 2>&1)
+# --- 2. The same player starts again, then replays the tutorial from the settings ---------------
+(cd "$new" && timeout 120 xvfb-run -a -s "$screen" "$exe" --script "$root/tests/e2e/tutorial-replay.txt" --fixed-step \
+   --size 1080x1920 --data-dir "$new/data" --log "$new/again.log" >"$new/again.txt" 2>&1)
+code=$?
 again_ok() {
-  [ $? -eq 0 ] && no_errors "$new/again.log" && ! grep -q 'Tutorial: guiding' "$new/again.log" \
-    && ! grep -q 'Tutorial: stage' "$new/again.log" \
+  [ $code -eq 0 ] && no_errors "$new/again.log" && ! grep -q 'Tutorial: stage' "$new/again.log" \
     && has "$new/tutorial-again.png" 300,720,480,160 '#7BDE6A' \
+    && ! grep -B100 'Tutorial: replay' "$new/again.log" | grep -q 'Tutorial: guiding' \
     || { echo "the second start did not land on the main menu (see $new/again.log)" >&2; return 1; }
 }
 check "the next start lands on the main menu, with no guidance and no stage reported again" again_ok
+replay_ok() {
+  grep -q 'Tutorial: replay' "$new/again.log" && grep -A3 'Tutorial: replay' "$new/again.log" | grep -q 'Tutorial: guiding level 1' \
+    && shots_ok "$new" tutorial-settings.png tutorial-replay.png && has "$new/tutorial-replay.png" 200,170,680,60 '#FFFFFF' \
+    && grep -A2 '"GameSaveCurrentLevelNumberKey"' "$new/data/prefs.json" | grep -q '"v": 2' \
+    || { echo "Replay tutorial did not guide level 1 again or moved the player (see $new/again.log)" >&2; return 1; }
+}
+check "Replay tutorial in the settings guides level 1 again and leaves the player on level 2" replay_ok
 
 # --- 3. The first hint introduction -------------------------------------------------------------
 intro=$out/introduction

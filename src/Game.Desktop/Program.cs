@@ -66,7 +66,9 @@ public static class Program
         if (script == null)
             return 2;
 
-        if (DisplayCheck.Problem() is { } problem)
+        // Moving a save needs no window.
+        var needsDisplay = options.ExportSave == null && options.ImportSave == null;
+        if (needsDisplay && DisplayCheck.Problem() is { } problem)
         {
             Log.Error(problem);
             return 2;
@@ -96,8 +98,61 @@ public static class Program
             return 2;
         }
 
+        if (!needsDisplay)
+            return MoveSave(options, dataFolder);
+
         Log.Info($"Veltrane Words: data in {dataFolder}{(options.Language != null ? $", language {options.Language}" : "")}");
         return signals.Received ? 0 : new DesktopHost(options, script, signals).Run(dataFolder);
+    }
+
+    /// <summary>--export-save or --import-save, with the instance lock held: 0 when done, 2 with the reason when not.</summary>
+    internal static int MoveSave(DesktopOptions options, string dataFolder)
+    {
+        if (options.ExportSave is { } target)
+        {
+            try
+            {
+                Engine.Storage.AtomicFile.WriteAllText(target, SaveArchive.Export(dataFolder));
+                Log.Info($"Exported the save of {dataFolder} to {target}");
+                return 0;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Log.Error($"Could not export the save to {target}: {e.Message}");
+                return 2;
+            }
+        }
+
+        var source = options.ImportSave!;
+        string? archive;
+        try
+        {
+            archive = Engine.Storage.AtomicFile.ReadAllText(source);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"Could not import the save {source}: {e.Message}; the current save is untouched");
+            return 2;
+        }
+
+        var problem = archive == null ? "the file does not exist" : SaveArchive.FindProblem(archive, new Engine.Resources.FolderResources());
+        if (problem != null)
+        {
+            Log.Error($"Could not import the save {source}: {problem}; the current save is untouched");
+            return 2;
+        }
+
+        try
+        {
+            var kept = SaveArchive.Import(dataFolder, archive!, TimeProvider.System);
+            Log.Info($"Imported the save {source} into {dataFolder}; the previous save is kept as {kept}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Error($"Could not import the save {source}: {e.Message}");
+            return 2;
+        }
     }
 
     /// <summary>

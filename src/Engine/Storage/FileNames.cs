@@ -5,7 +5,7 @@ namespace Engine.Storage;
 /// no separators of any system, no "..", not rooted, no characters or device names Windows refuses,
 /// so a name accepted on one system is accepted on all of them.
 /// </summary>
-internal static class FileNames
+public static class FileNames
 {
     private static readonly char[] Forbidden = ['/', '\\', ':', '*', '?', '"', '<', '>', '|'];
 

@@ -81,6 +81,20 @@ public sealed class PreferencesStore : IPreferences
         }
     }
 
+    /// <summary>Why the text is not a preferences file this store can read, or null when it is one.</summary>
+    public static string? FindProblem(string text)
+    {
+        try
+        {
+            _ = PreferencesFormat.Read(text);
+            return null;
+        }
+        catch (InvalidDataException e)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>The backup generation of the file.</summary>
     public string BackupPath => FilePath + ".bak";
 

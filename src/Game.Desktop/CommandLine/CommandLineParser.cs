@@ -19,6 +19,8 @@ public static class CommandLineParser
           --script FILE             play timed pointer, key and text actions from FILE (see tests/e2e/README.md)
           --fixed-step              advance the game clock by 1/60 s per frame
           --log FILE                also write the log to FILE
+          --export-save FILE        write the whole save (preferences and level progress) into FILE, then exit
+          --import-save FILE        check FILE and, when all of it is good, make it the save, then exit
           --trace-progress          log the player's position and found words whenever they change (kill checks)
           --gallery                 show the engine gallery
           --scene NAME              show one scene of the game alone: board, effects
@@ -37,7 +39,7 @@ public static class CommandLineParser
     private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--no-ads", "--trace-progress", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
-        ["--data-dir", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--now", "--export-audio", "--write-icon"];
+        ["--data-dir", "--export-save", "--import-save", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--now", "--export-audio", "--write-icon"];
 
     private static readonly string[] NowFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
 
@@ -109,6 +111,8 @@ public static class CommandLineParser
 
         if (expectations.Count > 0 && options.CheckImage == null)
             return ParseResult.Fail("--expect only goes with --check-image");
+        if (options.ExportSave != null && options.ImportSave != null)
+            return ParseResult.Fail("--export-save and --import-save do not go together");
         if (options.Gallery && options.Scene != null)
             return ParseResult.Fail("--gallery and --scene do not go together");
         if (options.Level != null && options.Scene != TestScene.Board)
@@ -125,6 +129,12 @@ public static class CommandLineParser
                 if (string.IsNullOrWhiteSpace(value))
                     return $"--data-dir: '{value}' is not a folder";
                 options = options with { DataDir = value };
+                return null;
+            case "--export-save":
+                options = options with { ExportSave = value };
+                return null;
+            case "--import-save":
+                options = options with { ImportSave = value };
                 return null;
             case "--lang":
                 if (value.Length is < 2 or > 10 || !value.All(c => char.IsAsciiLetter(c) || c is '-' or '_'))

@@ -5,6 +5,12 @@ public sealed record DesktopOptions
 {
     public string? DataDir { get; init; }
 
+    /// <summary>Write the whole save into this file and exit (--export-save).</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>Check this file and make it the save, then exit (--import-save).</summary>
+    public string? ImportSave { get; init; }
+
     /// <summary>Language code for the game's texts (e.g. "fr"); null = the system's.</summary>
     public string? Language { get; init; }
 

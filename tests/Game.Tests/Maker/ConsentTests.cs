@@ -106,11 +106,11 @@ public class ConsentTests
         try
         {
             var file = Path.Combine(folder.FullName, PreferencesStore.DefaultFileName);
-            var stage = MakerStage.Start(new PreferencesStore(file, TimeProvider.System), culture: "en");
+            var stage = MakerStage.Start(new PreferencesStore(file, new Microsoft.Extensions.Time.Testing.FakeTimeProvider()), culture: "en");
             stage.Host.Click(Dialog(stage).Buttons[0].Node);
 
             // Nothing else is saved: a new process reads only what is on disk.
-            var reopened = new PreferencesStore(file, TimeProvider.System);
+            var reopened = new PreferencesStore(file, new Microsoft.Extensions.Time.Testing.FakeTimeProvider());
             Assert.Equal(1, reopened.GetInt(GDPRManager.ConsentKey));
             var next = MakerStage.Start(reopened, culture: "en");
             Assert.Null(next.World.Scenes.FindFirst<GDPRCanvas>());

@@ -27,7 +27,7 @@ public class CompositionTests
     {
         var host = new Engine.Hosting.HeadlessHost();
         var main = host.World.Scenes.CreateScene("Main").Add("Main");
-        var screen = main.AddChild("Game").AddComponent<VeltraneLab.GameScreen>();
+        main.AddChild("View").AddComponent(new ViewWithParts { Board = new object() });
         var inactive = main.AddChild("Inactive");
         inactive.SetActive(false);
         inactive.AddComponent<ScreenController>();
@@ -43,10 +43,10 @@ public class CompositionTests
         Assert.Contains("Feedback reaches no UIController", gaps);
         Assert.Contains("Screens reaches no ScreenController", gaps);
         Assert.Contains("Analytics is still a null object", gaps);
-        Assert.Contains("GameScreen.LetterWheel is not connected", gaps);
+        Assert.Contains("ViewWithParts.Wheel is not connected", gaps);
+        Assert.DoesNotContain("ViewWithParts.Board is not connected", gaps);
         Assert.Contains("ScreenController.Tutorial is not connected", gaps);
         Assert.DoesNotContain(gaps, g => g.StartsWith("Sounds", StringComparison.Ordinal) || g.StartsWith("Tutorial ", StringComparison.Ordinal));
-        Assert.NotNull(screen);
     }
 
     [Fact]
@@ -63,5 +63,14 @@ public class CompositionTests
         var pending = partners.Members.Select(m => m.Name).Where(GameComposition.PendingNullPartners.Contains).ToList();
         Assert.All(pending, n => Assert.Contains(log.Lines, l => l.Level == LogLevel.Info && l.Message == "Game wiring: " + n + " is still a null object (not built yet)"));
         Assert.Contains($"Game wiring checked: {errors.Count} missing, {pending.Count} not built yet", log.Lines.Select(l => l.Message));
+    }
+
+    private sealed class ViewWithParts : Component, IRequiredConnections
+    {
+        public object? Board { get; init; }
+
+        public object? Wheel { get; init; }
+
+        public IEnumerable<(string Name, object? Value)> RequiredConnections => [(nameof(Board), Board), (nameof(Wheel), Wheel)];
     }
 }

@@ -194,3 +194,43 @@ public class OnboardingTests
         Assert.Equal(ScreenNames.Game, stage.Screens.CurrentScreen!.Id);
     }
 }
+
+public class ReplayTutorialTests
+{
+    [Fact]
+    public void Replaying_guides_a_fresh_copy_of_level_1_and_leaves_position_coins_and_saves_of_the_player_alone()
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetInt(GameRepository.CurrentLevelNumberKey, 3);
+        preferences.SetString(GameRepository.StatisticsKey, "{\"LevelsCompleted\":2,\"CommonLevelsCompleted\":2}");
+        preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
+        var data = new MemoryDataFolder();
+        data.WriteText("en-level1.sav", "{\"found_words\":[]}");
+        var stage = TutorialStage.Start(preferences, data);
+        Assert.Equal(ScreenNames.MainMenu, stage.Screens.CurrentScreen!.Id);
+        var coins = stage.Game.GameSave.Coins;
+        var reached = stage.Game.CurrentCommonLevel;
+
+        stage.Tutorial.ReplayTutorial();
+        stage.Settle();
+
+        var copy = stage.Game.CurrentLevel!;
+        Assert.Equal(1, copy.GlobalNumber);
+        Assert.NotSame(stage.Level(1), copy);
+        Assert.True(stage.Control.Node.ActiveInHierarchy);
+        while (stage.Tutorial.CurrentOnboardingWord is { } asked)
+            stage.Spell(asked.Value);
+        stage.Wait(1.5f);
+        Assert.Equal(ScreenNames.LevelCompleted, stage.Screens.CurrentScreen!.Id);
+        stage.Game.OnNextLevel();
+        stage.Settle();
+
+        Assert.Same(reached, stage.Game.CurrentLevel);
+        Assert.Same(reached, stage.Game.CurrentCommonLevel);
+        Assert.Equal(coins, stage.Game.GameSave.Coins);
+        Assert.Equal("{\"found_words\":[]}", data.ReadText("en-level1.sav"));
+        Assert.True(data.Exists("en-leveltutorial.sav"));
+        // The introductions were forgotten too: level 3's comes again.
+        Assert.Equal(PopupNames.TutorialShowcase, stage.Popups.CurrentPopupId);
+    }
+}

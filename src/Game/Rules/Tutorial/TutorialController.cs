@@ -12,9 +12,13 @@ public sealed class TutorialController : SingletonComponent<TutorialController>,
     public const string DailyPuzzleIntroductionTerm = "tutorial/dailypuzzleintroduction";
     public const string FirstBonusWordTerm = "tutorial/firstbonuswordfound";
 
+    /// <summary>The id of the copy of level 1 the guidance is replayed on (its save is "&lt;lang&gt;-leveltutorial.sav").</summary>
+    public const string ReplayLevelId = "tutorial";
+
     private readonly TutorialRepository _repository;
     private readonly Func<int, IReadOnlyList<int>> _randomizedIndices;
     private Level? _currentLevel;
+    private Level? _replay;
     private bool _onboarding;
 
     /// <param name="storage">The tutorial's own storage.</param>
@@ -174,6 +178,13 @@ public sealed class TutorialController : SingletonComponent<TutorialController>,
 
     public void OnNextLevel(Level completedLevel)
     {
+        // After the replayed guidance the player goes back to the level they had reached.
+        if (completedLevel == _replay && Singletons.TryGet<GameController>() is { CompletedLevelInfo: { } info } game)
+        {
+            info.NextLevel = game.CurrentCommonLevel;
+            _replay = null;
+        }
+
         if (completedLevel.GlobalNumber == 1 && !completedLevel.IsDailyPuzzle && !_repository.IsTutorialStageFinished(TutorialAnalyticsStage.Next))
             Report(TutorialAnalyticsStage.Next);
     }
@@ -186,6 +197,33 @@ public sealed class TutorialController : SingletonComponent<TutorialController>,
         _repository.SetOnboardingSkipped();
         CommonLogger.Log("Tutorial: guidance skipped");
         StopOnboarding();
+    }
+
+    /// <summary>
+    /// The settings' "Replay tutorial": forgets the skipped guidance and the introductions shown
+    /// (the stages stay reported) and plays level 1 guided. A player past level 1 plays a fresh copy
+    /// of it with its own save, so the player's levels, position and coins stay as they are, and
+    /// goes back to the reached level after it; a player still on level 1 plays it (guided when
+    /// nothing is found on it yet).
+    /// </summary>
+    public void ReplayTutorial()
+    {
+        _repository.ClearShownTutorials();
+        if (Singletons.TryGet<GameController>() is not { } game || game.Albums.FirstOrDefault()?.Chapters.FirstOrDefault()?.Levels.FirstOrDefault() is not { } first)
+        {
+            CommonLogger.LogError("Could not replay the tutorial: no first level");
+            return;
+        }
+
+        CommonLogger.Log("Tutorial: replay");
+        if (!first.IsCompleted)
+        {
+            game.PlayLevel(first);
+            return;
+        }
+
+        _replay = Level.CopyForReplay(first, ReplayLevelId);
+        game.PlayLevel(_replay);
     }
 
     protected override void Start()

@@ -44,4 +44,13 @@ public sealed class TutorialRepository
     public bool IsOnboardingSkipped() => _gameStorage.GetBool(OnboardingSkippedKey, false);
 
     public void SetOnboardingSkipped() => _gameStorage.SetBool(OnboardingSkippedKey, true);
+
+    /// <summary>Forgets the skipped guidance and every introduction shown; the stages stay reported.</summary>
+    public void ClearShownTutorials()
+    {
+        _gameStorage.SetBool(OnboardingSkippedKey, false);
+        foreach (var hintType in Enum.GetValues<HintType>())
+            _gameStorage.SetBool(GetTutorialHintKey(hintType), false);
+        _gameStorage.SetBool(DailyPuzzleTutorialShownKey, false);
+    }
 }

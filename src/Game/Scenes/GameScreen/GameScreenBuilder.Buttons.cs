@@ -15,16 +15,20 @@ public static partial class GameScreenBuilder
     private static readonly Color ProgressTrack = Color.FromHex("#E6E4F0");
     private static readonly Color ProgressColor = Color.FromHex("#F7A531");
 
-    private static void BuildSideButtons(Node bottom, GameScreen screen, IRewardedVideos? rewardedVideos)
+    private static (BonusWordsButton BonusWords, WatchAdButton WatchAd, HintButton[] Hints) BuildSideButtons(Node bottom, ScreenRef screen, IRewardedVideos? rewardedVideos)
     {
         var (left, right) = (GameScreenLayout.LeftColumnX, GameScreenLayout.RightColumnX);
         var rows = GameScreenLayout.SideRows;
-        screen.BonusWordsButton = BuildBonusWordsButton(bottom, screen, left, rows[0]);
-        screen.WatchAdButton = BuildWatchAdButton(bottom, screen, right, rows[0], rewardedVideos);
-        screen.HintButtons.Add(BuildHintButton(bottom, HintType.Shuffle, IconName.Shuffle, left, rows[1], screen.OnShuffleLetters));
-        screen.HintButtons.Add(BuildHintButton(bottom, HintType.Single, IconName.SingleHint, left, rows[2], screen.OnSingleHint));
-        screen.HintButtons.Add(BuildHintButton(bottom, HintType.Multi, IconName.MultiHint, right, rows[1], screen.OnMultiHint));
-        screen.HintButtons.Add(BuildHintButton(bottom, HintType.Target, IconName.TargetHint, right, rows[2], screen.OnTargetHint));
+        var bonusWords = BuildBonusWordsButton(bottom, screen, left, rows[0]);
+        var watchAd = BuildWatchAdButton(bottom, screen, right, rows[0], rewardedVideos);
+        HintButton[] hints =
+        [
+            BuildHintButton(bottom, HintType.Shuffle, IconName.Shuffle, left, rows[1], screen.Call(s => s.OnShuffleLetters())),
+            BuildHintButton(bottom, HintType.Single, IconName.SingleHint, left, rows[2], screen.Call(s => s.OnSingleHint())),
+            BuildHintButton(bottom, HintType.Multi, IconName.MultiHint, right, rows[1], screen.Call(s => s.OnMultiHint())),
+            BuildHintButton(bottom, HintType.Target, IconName.TargetHint, right, rows[2], screen.Call(s => s.OnTargetHint())),
+        ];
+        return (bonusWords, watchAd, hints);
     }
 
     private static HintButton BuildHintButton(Node bottom, HintType type, IconName icon, float x, float y, Action onClick)
@@ -57,10 +61,10 @@ public static partial class GameScreenBuilder
         return hint;
     }
 
-    private static BonusWordsButton BuildBonusWordsButton(Node bottom, GameScreen screen, float x, float y)
+    private static BonusWordsButton BuildBonusWordsButton(Node bottom, ScreenRef screen, float x, float y)
     {
         var size = GameScreenLayout.SideButtonSize;
-        var button = SideButton(bottom, "BonusWordsButton", x, y, IconLibrary.Get(IconName.Star, IconPixels), screen.OnBonusWords);
+        var button = SideButton(bottom, "BonusWordsButton", x, y, IconLibrary.Get(IconName.Star, IconPixels), screen.Call(s => s.OnBonusWords()));
         var face = button.Node.Find("Face")!;
         var icon = face.Find("Icon")!;
         icon.SizeDelta = new Vector2(-size * 0.5f, -size * 0.5f);
@@ -80,13 +84,13 @@ public static partial class GameScreenBuilder
 
     // The button's own look sets the alpha of the button's node (pressed, disabled), so the dimming
     // while no video is ready sits on a holder around it.
-    private static WatchAdButton BuildWatchAdButton(Node bottom, GameScreen screen, float x, float y, IRewardedVideos? rewardedVideos)
+    private static WatchAdButton BuildWatchAdButton(Node bottom, ScreenRef screen, float x, float y, IRewardedVideos? rewardedVideos)
     {
         var holder = GameScreenLayout.At(bottom.AddChild("WatchAdButton"), x, y);
         var group = holder.AddComponent<AlphaGroup>();
         var button = UiKit.RoundIconButton(holder, "Button", GameScreenLayout.SideButtonSize, IconLibrary.Get(IconName.Video, IconPixels));
         button.TapSound = null;
-        button.Clicked += screen.OnWatchAd;
+        button.Clicked += screen.Call(s => s.OnWatchAd());
         var (_, reward) = Badge(button.Node, "Reward", BadgeGreen, withCoin: true);
         return holder.AddComponent(new WatchAdButton { Button = button, CanvasGroup = group, WatchAddRewardText = reward, RewardedVideos = rewardedVideos });
     }

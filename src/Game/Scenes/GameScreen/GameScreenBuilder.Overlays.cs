@@ -88,7 +88,7 @@ public static partial class GameScreenBuilder
     /// The dark overlay of the target-hint mode (the UI controller lifts the board and the target
     /// button onto it) with its prompt at the top and a cancel button where the banner usually is.
     /// </summary>
-    private static void BuildTargetHintOverlay(Node screenNode, GameScreen screen)
+    private static void BuildTargetHintOverlay(Node screenNode, ScreenRef screen)
     {
         var overlay = TargetHintOverlayBuilder.Build(screenNode);
         var prompt = UiKit.Text(overlay, "Prompt", string.Empty, 52f, Color.White);
@@ -103,6 +103,6 @@ public static partial class GameScreenBuilder
         GameScreenLayout.At(cancel.Node, GameScreenLayout.Width / 2f, GameScreenLayout.BannerY);
         TermText.Bind(cancel.Node.Find("Face/Label")!.GetComponent<Label>()!, "game/canceltargethint");
         cancel.TapSound = null;
-        cancel.Clicked += screen.OnCancelTargetHint;
+        cancel.Clicked += screen.Call(s => s.OnCancelTargetHint());
     }
 }

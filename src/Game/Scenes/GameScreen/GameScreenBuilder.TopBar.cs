@@ -10,25 +10,24 @@ public static partial class GameScreenBuilder
     private const float PillCoinSize = 56f;
     private const float PillPlusSize = 52f;
 
-    private static void BuildTopBar(Node content, GameScreen screen)
+    private static (UiTitle Title, LocalizedLabel Localize) BuildTopBar(Node content, ScreenRef screen)
     {
         var back = ScreenParts.BackButton(content);
         // The screen plays the back sound itself.
         back.TapSound = null;
-        back.Clicked += screen.OnBack;
+        back.Clicked += screen.Call(s => s.OnBack());
 
         var title = ScreenParts.TopTitle(content, string.Empty);
-        screen.TitleText = title;
-        screen.TitleTextLocalize = title.Node.AddComponent<LocalizedLabel>();
-
+        var localize = title.Node.AddComponent<LocalizedLabel>();
         BuildCoinBalance(content, screen);
+        return (title, localize);
     }
 
     /// <summary>
     /// The coin pill at the top right, growing leftwards: a coin, the balance (its box fits the text
     /// up to six digits, then keeps a fixed width) and a green "+" that opens the shop.
     /// </summary>
-    private static CoinBalanceText BuildCoinBalance(Node content, GameScreen screen)
+    private static CoinBalanceText BuildCoinBalance(Node content, ScreenRef screen)
     {
         var pill = GameScreenLayout.At(content.AddChild("CoinBalance"), GameScreenLayout.Width - 24f, GameScreenLayout.TopBarY);
         pill.Pivot = new Vector2(1f, 0.5f);
@@ -68,7 +67,7 @@ public static partial class GameScreenBuilder
 
         var plus = UiKit.RoundIconButton(pill, "Plus", PillPlusSize, Glyph.Plus, RaisedColors.Green);
         plus.TapSound = null;
-        plus.Clicked += screen.OnAddCoins;
+        plus.Clicked += screen.Call(s => s.OnAddCoins());
 
         return pill.AddComponent(new CoinBalanceText { CoinBalance = amount, ParentFitter = fitter });
     }

@@ -25,9 +25,11 @@ public static partial class GameScreenBuilder
     /// <param name="rewardedVideos">Whether a rewarded video is ready; none means never.</param>
     public static GameScreen Build(Node parent, IRewardedVideos? rewardedVideos = null)
     {
-        var screen = ScreenParts.Create(parent, new GameScreen { IsBackgroundVfxOn = true }, ScreenTransitionInfo.Swipe(0.35f), ScreenTransitionInfo.Swipe(0.35f));
-        var node = screen.Node;
-        screen.BackgroundVfxHolder = node.AddChild(BackgroundVfxHolder).Stretch();
+        // The views come first and the screen is made with them; the buttons reach it through this.
+        var screenRef = new ScreenRef();
+        var parts = ScreenParts.CreateNode(parent, ScreenNames.Game);
+        var node = parts.Node;
+        var vfxHolder = node.AddChild(BackgroundVfxHolder).Stretch();
 
         var content = node.AddChild(ContentName).Stretch();
         var boardContainer = content.AddChild("BoardContainer");
@@ -35,24 +37,54 @@ public static partial class GameScreenBuilder
         boardContainer.SizeDelta = new Vector2(GameScreenLayout.BoardWidth, GameScreenLayout.BoardBottom - GameScreenLayout.BoardTop);
         var board = WordBoardView.Create(boardContainer, Vector2.Zero, boardContainer.SizeDelta);
         board.MaxCellSize = 120f;
-        screen.WordBoard = board;
 
-        BuildTopBar(content, screen);
-        screen.SelectedLetters = SelectedLettersTemplate.Create(content, GameScreenLayout.FromCentre(GameScreenLayout.Width / 2f, GameScreenLayout.BannerY));
-        screen.LetterWheel = LetterWheelView.Create(content, GameScreenLayout.FromCentre(GameScreenLayout.Width / 2f, GameScreenLayout.WheelY));
-        screen.PraiseControl = BuildPraise(content);
-        screen.SwipeTipControl = BuildSwipeTip(content);
+        var (title, titleLocalize) = BuildTopBar(content, screenRef);
+        var banner = SelectedLettersTemplate.Create(content, GameScreenLayout.FromCentre(GameScreenLayout.Width / 2f, GameScreenLayout.BannerY));
+        var wheel = LetterWheelView.Create(content, GameScreenLayout.FromCentre(GameScreenLayout.Width / 2f, GameScreenLayout.WheelY));
+        var praise = BuildPraise(content);
+        var swipeTip = BuildSwipeTip(content);
 
         var bottom = node.AddChild(BottomName).Stretch();
-        BuildSideButtons(bottom, screen, rewardedVideos);
-        screen.SelectedLetters.BonusWordsButton = screen.BonusWordsButton;
+        var (bonusWords, watchAd, hints) = BuildSideButtons(bottom, screenRef, rewardedVideos);
+        banner.BonusWordsButton = bonusWords;
 
-        BuildTargetHintOverlay(node, screen);
+        BuildTargetHintOverlay(node, screenRef);
         var reserve = node.AddChild("TutorialTipReserve");
         GameScreenLayout.At(reserve, GameScreenLayout.Width / 2f, GameScreenLayout.BannerY);
         reserve.SetActive(false);
-        screen.TutorialTipReserve = reserve;
-        return screen;
+
+        var screen = new GameScreen
+        {
+            IsBackgroundVfxOn = true,
+            BackgroundVfxHolder = vfxHolder,
+            TitleText = title,
+            TitleTextLocalize = titleLocalize,
+            WordBoard = board,
+            SelectedLetters = banner,
+            LetterWheel = wheel,
+            PraiseControl = praise,
+            SwipeTipControl = swipeTip,
+            BonusWordsButton = bonusWords,
+            WatchAdButton = watchAd,
+            TutorialTipReserve = reserve,
+        };
+        screen.HintButtons.AddRange(hints);
+        screenRef.Screen = screen;
+        return ScreenParts.Attach(parts, screen, ScreenTransitionInfo.Swipe(0.35f), ScreenTransitionInfo.Swipe(0.35f));
+    }
+
+    // The screen the buttons' handlers call: it is made after its views, so they reach it through this.
+    private sealed class ScreenRef
+    {
+        private GameScreen? _screen;
+
+        public GameScreen Screen
+        {
+            get => _screen ?? throw new InvalidOperationException("The game screen's buttons were pressed before the screen was built");
+            set => _screen = value;
+        }
+
+        public Action Call(Action<GameScreen> handler) => () => handler(Screen);
     }
 
     /// <summary>Gives the UI controller the screen's board, banner, buttons, containers, overlay and coin counter.</summary>

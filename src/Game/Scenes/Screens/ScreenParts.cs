@@ -14,9 +14,15 @@ public static class ScreenParts
     /// a themed backdrop covering the window, and attaches <paramref name="screen"/> to it.
     /// </summary>
     public static T Create<T>(Node parent, T screen, ScreenTransitionInfo show, ScreenTransitionInfo hide)
-        where T : Screen
+        where T : Screen => Attach(CreateNode(parent, screen.Id), screen, show, hide);
+
+    /// <summary>
+    /// The first half of <see cref="Create"/>: the screen's node with its alpha group and backdrop,
+    /// for a screen that is made after its views (<see cref="Attach"/> then adds it).
+    /// </summary>
+    public static ScreenNode CreateNode(Node parent, ScreenNames id)
     {
-        var node = parent.AddChild(screen.Id.ToString()).Stretch();
+        var node = parent.AddChild(id.ToString()).Stretch();
         node.AddComponent<AlphaGroup>();
         var backdrop = node.AddChild("Background").Stretch();
         var image = backdrop.AddComponent(new Image { RaycastTarget = false });
@@ -25,11 +31,18 @@ public static class ScreenParts
         var themed = backdrop.AddComponent<ThemedBackdrop>();
         // The theme's picture covers the whole window, beyond the portrait column on a wide one.
         backdrop.AddComponent(new UIBackground { Image = image });
-        screen.Background = image;
-        screen.ThemedControls.Add(themed);
+        return new ScreenNode(node, image, themed);
+    }
+
+    /// <summary>Attaches <paramref name="screen"/> to a node made by <see cref="CreateNode"/>, with its backdrop and transitions.</summary>
+    public static T Attach<T>(ScreenNode parts, T screen, ScreenTransitionInfo show, ScreenTransitionInfo hide)
+        where T : Screen
+    {
+        screen.Background = parts.Background;
+        screen.ThemedControls.Add(parts.Themed);
         screen.ShowTransition = show;
         screen.HideTransition = hide;
-        node.AddComponent(screen);
+        parts.Node.AddComponent(screen);
         return screen;
     }
 
@@ -52,3 +65,9 @@ public static class ScreenParts
         return title;
     }
 }
+
+/// <summary>A screen's node with its backdrop, before the screen is attached (<see cref="ScreenParts.CreateNode"/>).</summary>
+/// <param name="Node">The screen's node.</param>
+/// <param name="Background">The backdrop's image.</param>
+/// <param name="Themed">The backdrop's theme binding.</param>
+public sealed record ScreenNode(Node Node, Image Background, ThemedBackdrop Themed);

@@ -14,7 +14,7 @@ public sealed partial class GameScreen
     public void OnSelectedLettersUpdated(string letters)
     {
         RecordActivity();
-        SelectedLetters?.SetSelectedLetters(letters, BoardTheme.Current.AccentColor);
+        SelectedLetters.SetSelectedLetters(letters, BoardTheme.Current.AccentColor);
     }
 
     /// <summary>A board tile was tapped (it opens the tile while a target hint is being placed).</summary>
@@ -29,7 +29,7 @@ public sealed partial class GameScreen
         RecordActivity();
         CloseTutorialShowcase();
         UiSounds.Play(Sfx.Shuffle);
-        LetterWheel?.Scramble(animate: true, randomize: true);
+        LetterWheel.Scramble(animate: true, randomize: true);
     }
 
     public void OnSingleHint()

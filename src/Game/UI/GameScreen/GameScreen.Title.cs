@@ -27,18 +27,17 @@ public sealed partial class GameScreen
     {
         if (!level.IsDailyPuzzle)
         {
-            TitleTextLocalize?.SetTerm(LevelFormatTerm, ("value", string.Format(CultureInfo.InvariantCulture, "{0}", level.GlobalNumber)));
+            TitleTextLocalize.SetTerm(LevelFormatTerm, ("value", string.Format(CultureInfo.InvariantCulture, "{0}", level.GlobalNumber)));
             return;
         }
 
-        TitleTextLocalize?.ClearTerm();
+        TitleTextLocalize.ClearTerm();
         try
         {
             var culture = Singletons.TryGet<LocalizationController>()?.GetCurrentCulture() ?? CultureInfo.InvariantCulture;
             var today = (World?.Time ?? TimeProvider.System).GetLocalNow().DateTime;
             var text = today.ToString("m", culture).ToUpper(culture);
-            if (TitleText != null)
-                TitleText.Text = text;
+            TitleText.Text = text;
         }
         catch (Exception exception) when (exception is FormatException or ArgumentException or CultureNotFoundException)
         {

@@ -19,27 +19,27 @@ public sealed partial class GameScreen : Screen, IGameScreenHooks
     public override ScreenNames Id => ScreenNames.Game;
 
     /// <summary>The level's title (or the daily puzzle's date).</summary>
-    public UiTitle? TitleText { get; set; }
+    public required UiTitle TitleText { get; init; }
 
     /// <summary>The title's binding to "common/levelformat" with its "value" parameter; unbound for a daily puzzle.</summary>
-    public LocalizedLabel? TitleTextLocalize { get; set; }
+    public required LocalizedLabel TitleTextLocalize { get; init; }
 
-    public LetterWheel? LetterWheel { get; set; }
+    public required LetterWheel LetterWheel { get; init; }
 
-    public WordBoard? WordBoard { get; set; }
+    public required WordBoard WordBoard { get; init; }
 
-    public SelectedLetters? SelectedLetters { get; set; }
+    public required SelectedLetters SelectedLetters { get; init; }
 
-    public PraiseControl? PraiseControl { get; set; }
+    public required PraiseControl PraiseControl { get; init; }
 
-    public SwipeTipControl? SwipeTipControl { get; set; }
+    public required SwipeTipControl SwipeTipControl { get; init; }
 
     /// <summary>One button per hint type, the shuffle button included.</summary>
     public List<HintButton> HintButtons { get; } = [];
 
-    public WatchAdButton? WatchAdButton { get; set; }
+    public required WatchAdButton WatchAdButton { get; init; }
 
-    public BonusWordsButton? BonusWordsButton { get; set; }
+    public required BonusWordsButton BonusWordsButton { get; init; }
 
     /// <summary>Active only on the onboarding level.</summary>
     public Node? TutorialTipReserve { get; set; }
@@ -61,15 +61,11 @@ public sealed partial class GameScreen : Screen, IGameScreenHooks
     public override void Initialize()
     {
         base.Initialize();
-        if (WordBoard != null)
-            WordBoard.OnWordBoardCellClicked += OnWordGridCellClicked;
-        if (LetterWheel != null)
-        {
-            LetterWheel.OnWordSelected += OnWordSelected;
-            LetterWheel.OnSelectedLettersUpdated += OnSelectedLettersUpdated;
-            LetterWheel.OnShuffleKeyPressed += OnShuffleLetters;
-            LetterWheel.OnKeyboardLetterRejected += OnKeyboardLetterRejected;
-        }
+        WordBoard.OnWordBoardCellClicked += OnWordGridCellClicked;
+        LetterWheel.OnWordSelected += OnWordSelected;
+        LetterWheel.OnSelectedLettersUpdated += OnSelectedLettersUpdated;
+        LetterWheel.OnShuffleKeyPressed += OnShuffleLetters;
+        LetterWheel.OnKeyboardLetterRejected += OnKeyboardLetterRejected;
 
         if (Game is { } game)
             game.OnBonusWordsChanged += OnBonusWordsChanged;
@@ -107,16 +103,16 @@ public sealed partial class GameScreen : Screen, IGameScreenHooks
         {
             RenderTitle(level);
             TutorialTipReserve?.SetActive(level.OnboardingLevel);
-            WordBoard?.Setup(level);
-            LetterWheel?.Setup(level);
+            WordBoard.Setup(level);
+            LetterWheel.Setup(level);
         }
 
-        SelectedLetters?.SetSelectedLetters(string.Empty, BoardTheme.Current.AccentColor);
-        PraiseControl?.Setup();
-        SwipeTipControl?.Setup();
+        SelectedLetters.SetSelectedLetters(string.Empty, BoardTheme.Current.AccentColor);
+        PraiseControl.Setup();
+        SwipeTipControl.Setup();
         UpdateHints();
-        WatchAdButton?.UpdateRender();
-        BonusWordsButton?.UpdateRender();
+        WatchAdButton.UpdateRender();
+        BonusWordsButton.UpdateRender();
     }
 
     /// <summary>Refreshes every hint button, in list order.</summary>
@@ -127,7 +123,7 @@ public sealed partial class GameScreen : Screen, IGameScreenHooks
     }
 
     /// <summary>Shows the advice to drag across the letters.</summary>
-    public void ShowSwipeTip() => SwipeTipControl?.Show();
+    public void ShowSwipeTip() => SwipeTipControl.Show();
 
     /// <summary>The first hint button of that type, or none.</summary>
     public HintButton? GetHintButton(HintType hintType) => HintButtons.Find(b => b.HintType == hintType);
@@ -156,7 +152,7 @@ public sealed partial class GameScreen : Screen, IGameScreenHooks
             popups?.Show(PopupNames.FortuneWheel);
     }
 
-    private void OnBonusWordsChanged() => BonusWordsButton?.UpdateRender();
+    private void OnBonusWordsChanged() => BonusWordsButton.UpdateRender();
 
-    private void OnKeyboardLetterRejected() => SelectedLetters?.ShakeNoMatch();
+    private void OnKeyboardLetterRejected() => SelectedLetters.ShakeNoMatch();
 }
