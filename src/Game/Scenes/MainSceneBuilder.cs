@@ -45,6 +45,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
         DemoAdsRow.Add(ui, Singletons.TryGet<GameController>()?.Partners.Ads as MakerAdsBridge);
+        SaveExport.AddRow(ui);
         // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
         var tutorial = Singletons.TryGet<TutorialController>();
         if (tutorial != null)
@@ -59,6 +60,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
         if (gameScreen != null)
             Connect(controller, ui.Screens, gameScreen, tutorial);
         StoreBuilders.Connect(main, effectsHolder, store, gameScreen);
+        // The keyboard's buttons and help, above every screen and popup.
+        var help = HelpOverlay.Build(main);
+        main.AddChild("KeyboardFocus").Stretch().AddComponent(new KeyboardFocus { Help = help });
         main.AddComponent<CompositionCheck>();
     }
 

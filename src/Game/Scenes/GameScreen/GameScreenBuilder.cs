@@ -69,8 +69,21 @@ public static partial class GameScreenBuilder
             TutorialTipReserve = reserve,
         };
         screen.HintButtons.AddRange(hints);
+
+        // Wider than 4:3 the screen reflows into landscape.
+        var reflow = new GameScreenReflow { BoardContainer = boardContainer, Board = board };
+        reflow.Groups.Add(content);
+        reflow.Groups.Add(bottom);
+        if (node.Find("TargetHintOverlay") is { } overlay)
+            reflow.Groups.Add(overlay);
+        reflow.Groups.Add(node);
+        node.AddComponent(reflow);
         screenRef.Screen = screen;
-        return ScreenParts.Attach(parts, screen, ScreenTransitionInfo.Swipe(0.35f), ScreenTransitionInfo.Swipe(0.35f));
+        ScreenParts.Attach(parts, screen, ScreenTransitionInfo.Swipe(0.35f), ScreenTransitionInfo.Swipe(0.35f));
+        // Shortcut keys, and the arrows and Enter for the target hint's tile.
+        node.AddComponent(new GameScreenKeys { Screen = screen });
+        node.Find("TargetHintOverlay")!.AddComponent(new TargetHintKeys { Board = board });
+        return screen;
     }
 
     // The screen the buttons' handlers call: it is made after its views, so they reach it through this.
