@@ -44,6 +44,14 @@ public static class FirstScene
         var dataFolder = world.App.DataFolder;
         var resources = new FolderResources();
         var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
+        // "Export save" in the settings popup writes the whole save next to the others, stamped with the time.
+        SaveExport.Exporter = () =>
+        {
+            var stamp = world.Time.GetLocalNow().ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            var file = Path.Combine(dataFolder, $"veltrane-words-save-{stamp}.json");
+            AtomicFile.WriteAllText(file, Hosting.SaveArchive.Export(dataFolder));
+            return file;
+        };
         try
         {
             // The desktop's maker library is the demo ad network, unless --no-ads.

@@ -96,6 +96,7 @@ public sealed class DesktopHost
     private void Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
     {
         var trace = _options.TraceProgress ? new ProgressTrace() : null;
+        var playable = false;
         while (true)
         {
             var delta = _options.FixedStep ? FixedDelta : window.FrameTime;
@@ -120,6 +121,13 @@ public sealed class DesktopHost
                 Screenshot.Save(_options.Screenshot);
             window.Present();
             stats.Presented();
+            // Looked for during the first seconds only: a tree search each frame is not free.
+            if (!playable && frame < 600 && world.Scenes.FindFirst<VeltraneLab.GameScreen>() is { Node.ActiveInHierarchy: true })
+            {
+                playable = true;
+                stats.Milestone("the level playable");
+            }
+
             if (last)
                 return;
         }

@@ -46,6 +46,21 @@ public sealed class FrameStats
         }
     }
 
+    /// <summary>Logs once "Start-up: WHAT N ms after the process started" (the moment a later milestone is reached).</summary>
+    public void Milestone(string what)
+    {
+        try
+        {
+            using var self = Process.GetCurrentProcess();
+            var age = _time.GetUtcNow() - self.StartTime.ToUniversalTime();
+            Log.Info($"Start-up: {what} {age.TotalMilliseconds:F0} ms after the process started");
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            Log.Info($"Start-up: {what}");
+        }
+    }
+
     public void Report(int drawCalls, (int Quads, int Texts, int Meshes, int Particles) commands)
     {
         if (_frames == 0)

@@ -101,6 +101,9 @@ public sealed class ScriptInput : IInputSource
         return true;
     }
 
-    /// <summary>Script positions are y down (as in the mockups); the engine's canvas is y up.</summary>
-    private Vector2 ToCanvas(Vector2 p) => new(p.X, _world.CanvasSize.Y - p.Y);
+    /// <summary>
+    /// Script positions are y down (as in the mockups) in the 1080-wide portrait column, which sits in
+    /// the middle of a wider canvas; the engine's canvas is y up.
+    /// </summary>
+    private Vector2 ToCanvas(Vector2 p) => new(p.X + Math.Max(0f, (_world.CanvasSize.X - 1080f) / 2f), _world.CanvasSize.Y - p.Y);
 }

@@ -11,5 +11,6 @@ public sealed partial class UIController : IRequiredConnections
         (nameof(PraiseControl), PraiseControl),
         (nameof(TargetHintOverlay), TargetHintOverlay),
         (nameof(AnimatedCoinsContainer), AnimatedCoinsContainer),
+        (nameof(TutorialControl), TutorialControl),
     ];
 }

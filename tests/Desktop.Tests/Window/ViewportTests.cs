@@ -7,12 +7,14 @@ public class ViewportTests
 {
     private static readonly Vector2 Portrait = new(1080, 1920);
 
+    // Wider windows are filled whole; taller ones keep the canvas's shape, centred on whole pixels.
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]
-    [InlineData(1280, 960, 370, 0, 540, 960)]
+    [InlineData(1280, 960, 0, 0, 1280, 960)]
     [InlineData(540, 1200, 0, 120, 540, 960)]
-    [InlineData(1921, 1080, 656, 0, 607.5f, 1080)]
-    public void The_canvas_keeps_its_shape_and_is_centred_on_whole_pixels(float w, float h, float x, float y, float vw, float vh)
+    [InlineData(1921, 1080, 0, 0, 1921, 1080)]
+    [InlineData(1080, 2400, 0, 240, 1080, 1920)]
+    public void The_canvas_fills_a_wide_window_and_keeps_its_shape_in_a_tall_one(float w, float h, float x, float y, float vw, float vh)
     {
         var vp = Viewport.Fit(new Vector2(w, h), Portrait);
 
@@ -28,7 +30,9 @@ public class ViewportTests
         var world = new Engine.World(renderer: null);
         world.SetScreenSize(vp.Size);
 
-        Assert.Equal(new Vector2(0, 1920), world.ScreenToCanvas(vp.ToViewport(new Vector2(370, 0))));
-        Assert.Equal(new Vector2(1080, 0), world.ScreenToCanvas(vp.ToViewport(new Vector2(910, 960))));
+        // 1280 x 960 pixels show a canvas 2560 wide: its middle column of 1080 holds the screens.
+        Assert.Equal(new Vector2(0, 1920), world.ScreenToCanvas(vp.ToViewport(new Vector2(0, 0))));
+        Assert.Equal(new Vector2(740, 0), world.ScreenToCanvas(vp.ToViewport(new Vector2(370, 960))));
+        Assert.Equal(new Vector2(2560, 0), world.ScreenToCanvas(vp.ToViewport(new Vector2(1280, 960))));
     }
 }

@@ -85,6 +85,28 @@ public class ThemedControlTests
         Assert.Equal(UIBackground.CalculateImageSize(new Vector2(2, 4), new Vector2(1920, 1080), 1920, 4), node.Size, new Vector2Comparer());
     }
 
+    [Fact]
+    public void A_stretched_background_refits_when_the_node_it_hangs_from_changes_size()
+    {
+        var fixture = new ThemeFixture(0, 0, 0);
+        fixture.Settings.Themes[0].BackgroundSprite = new ThemePicture { Width = 1080, Height = 1920, Texture = new Texture(2, 4) };
+        fixture.Create();
+        fixture.Host.World.SetScreenSize(new Vector2(1920, 1080));
+        var column = fixture.Host.World.Scenes.CreateScene("Main").Add("Column").Stretch();
+        var node = column.AddChild("Background").Stretch();
+        node.AddComponent<Image>();
+        node.AddComponent<UIBackground>();
+        fixture.Host.Step();
+
+        // The column narrows to a portrait strip after the picture was first fitted (as a screen's column does).
+        column.AnchorMin = new Vector2(0.3f, 0f);
+        column.AnchorMax = new Vector2(0.7f, 1f);
+        fixture.Host.Step();
+
+        var cover = UIBackground.CalculateImageSize(new Vector2(2, 4), new Vector2(1920, 1080), 1920, 4);
+        Assert.Equal(cover, node.Size, new Vector2Comparer());
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;

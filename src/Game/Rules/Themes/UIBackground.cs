@@ -12,6 +12,7 @@ public sealed class UIBackground : Component
     private ThemeController? _subscribedTo;
     private ThemePicture? _picture;
     private Vector2 _fittedScreenSize;
+    private Vector2 _fittedParentSize;
 
     /// <summary>The image that shows the picture; the node's own when not set.</summary>
     public Image? Image { get; set; }
@@ -57,6 +58,7 @@ public sealed class UIBackground : Component
             return;
         _picture = sprite;
         _fittedScreenSize = World?.ScreenSize ?? Vector2.Zero;
+        _fittedParentSize = ParentSize;
         Node.Size = CalculateImageSize(sprite.Size);
         if (setSprite && (Image ?? Node.GetComponent<Image>()) is { } image)
             image.Picture = sprite.Texture;
@@ -77,9 +79,12 @@ public sealed class UIBackground : Component
     protected override void Update()
     {
         // The desktop window can be resized at any time; the picture must still cover it.
-        if (_picture != null && World is { } world && world.ScreenSize != _fittedScreenSize)
+        // So can the node it hangs from (a screen's column laid out after the picture was first fitted).
+        if (_picture != null && World is { } world && (world.ScreenSize != _fittedScreenSize || ParentSize != _fittedParentSize))
             UpdateThemeImage(_picture, setSprite: false);
     }
+
+    private Vector2 ParentSize => Node.Parent?.Rect.Size ?? Vector2.Zero;
 
     protected override void OnDestroy()
     {

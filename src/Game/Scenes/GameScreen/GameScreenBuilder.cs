@@ -69,6 +69,15 @@ public static partial class GameScreenBuilder
             TutorialTipReserve = reserve,
         };
         screen.HintButtons.AddRange(hints);
+
+        // Wider than 4:3 the screen reflows into landscape.
+        var reflow = new GameScreenReflow { BoardContainer = boardContainer, Board = board };
+        reflow.Groups.Add(content);
+        reflow.Groups.Add(bottom);
+        if (node.Find("TargetHintOverlay") is { } overlay)
+            reflow.Groups.Add(overlay);
+        reflow.Groups.Add(node);
+        node.AddComponent(reflow);
         screenRef.Screen = screen;
         return ScreenParts.Attach(parts, screen, ScreenTransitionInfo.Swipe(0.35f), ScreenTransitionInfo.Swipe(0.35f));
     }
