@@ -7,7 +7,7 @@ namespace Game.Tests.Accessibility;
 
 public class AccessibilityTests
 {
-    private const string Face = "Main/UI/Popups/Settings/Column/Container/Panel/Face/";
+    private const string Face = "Main/UI/Popups/Accessibility/Column/Container/Panel/Face/";
 
     [Theory]
     [InlineData(1f)]
@@ -48,7 +48,7 @@ public class AccessibilityTests
     {
         var stage = UiStage.Start(MenuBuilders.Register, shippedTexts: true);
         var accessibility = Singletons.TryGet<AccessibilityController>()!;
-        stage.Popups.Show(PopupNames.Settings);
+        stage.Popups.Show(PopupNames.Accessibility);
         stage.Settle();
 
         for (var i = 0; i < 6; i++)

@@ -32,7 +32,6 @@ public static class SettingsPopupBuilder
         var (music, _) = popup.Rows.AddSwitchRow(MusicRow, "settings/music", popup.MusicOnSprite, () => SettingsPopup.Media.IsMusicOn, popup.OnToggleMusic);
         popup.MusicImage = music.Icon;
         VolumeRowsBuilder.Add(popup.Rows);
-        AccessibilityRowsBuilder.Add(popup.Rows);
 
         var close = UiKit.RaisedButton(face, "CloseButton", new Vector2(520f, 144f), RaisedColors.Green, string.Empty, 52f);
         TermText.Bind(close.Node.Find("Face/Label")!.GetComponent<Label>()!, "common/close");
