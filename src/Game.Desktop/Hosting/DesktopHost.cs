@@ -122,7 +122,7 @@ public sealed class DesktopHost
             window.Present();
             stats.Presented();
             // Looked for during the first seconds only: a tree search each frame is not free.
-            if (!playable && frame < 600 && world.Scenes.FindFirst<VeltraneLab.GameScreen>() is { Node.ActiveInHierarchy: true })
+            if (!playable && frame < 600 && world.Scenes.FindFirst<VeltraneLab.ScreenController>() is { CurrentScreenId: VeltraneLab.ScreenNames.Game })
             {
                 playable = true;
                 stats.Milestone("the level playable");
