@@ -53,6 +53,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         else
             CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
         ReplayTutorialRow.Add(ui, tutorial);
+        AccessibilityRowsBuilder.AddSettingsRow(ui);
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;
