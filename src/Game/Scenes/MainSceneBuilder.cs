@@ -45,7 +45,6 @@ public sealed class MainSceneBuilder : ISceneBuilder
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
         DemoAdsRow.Add(ui, Singletons.TryGet<GameController>()?.Partners.Ads as MakerAdsBridge);
-        SaveExport.AddRow(ui);
         // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
         var tutorial = Singletons.TryGet<TutorialController>();
         if (tutorial != null)
@@ -54,6 +53,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
             CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
         ReplayTutorialRow.Add(ui, tutorial);
         AccessibilityRowsBuilder.AddSettingsRow(ui);
+        // Last, so the rows above keep their places (end-to-end scripts click them by position).
+        SaveExport.AddRow(ui);
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;
