@@ -293,7 +293,8 @@ fi
 
 # 10. A crash keeps what was saved: THIS found and saved at an orderly quit (SIGTERM); SIT found in
 # a second run that is killed with SIGKILL; a third run opens the level and quits. Progress is
-# written on pause, quit and level completion, so SIT may be lost (the check prints what was);
+# committed within about a second (and at pause, quit and completion), so SIT is lost only when the
+# kill comes sooner (the check prints what was);
 # THIS must stay, and every save must still be readable.
 run_kill9() {
   local dir=$out/kill9 data=$out/kill9/data code

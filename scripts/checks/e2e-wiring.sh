@@ -66,12 +66,38 @@ check "every screenshot is written and not blank" shots_ok
 tile() { "$exe" --check-image "$out/$1" --expect "$(($2 - 12)),$(($3 - 12)),24,24=$4" >>"$out/images.txt" 2>&1; }
 hidden_this() { tile "$1" 238 342 '#CAE4F8' && tile "$1" 366 342 '#CAE4F8'; }
 popup_open() {
-  # The popup dims the board: the H of THIS is not its usual pale blue while the popup shows.
-  ! tile wiring-popup.png 238 342 '#CAE4F8' && ! tile wiring-typed-under-popup.png 238 342 '#CAE4F8'
+  # The popup's card covers the H of THIS while it shows.
+  ! tile wiring-popup.png 238 342 '#CAE4F8' && grep -q 'Popup: BonusWords' "$log"
 }
 check "the bonus-words popup covers the board" popup_open
-check "THIS typed with Enter under the popup stays hidden once the popup is closed with Escape" hidden_this wiring-after-escape.png
+check "IS, Space and Enter typed under the popup reach nothing (Enter pressed the popup's button): THIS stays hidden" hidden_this wiring-typed-under-popup.png
+check "Escape closes the popup opened again and THIS is still hidden" hidden_this wiring-after-escape.png
 found_this() { tile wiring-found.png 238 342 '#F5A050' && tile wiring-found.png 366 342 '#F5A050'; }
 check "the letters typed before the popup were kept: IS and Enter then find THIS" found_this
+
+# The keyboard on screens and popups (tests/e2e/wiring-keyboard.txt).
+kscript=$root/tests/e2e/wiring-keyboard.txt
+mkdir -p "$out/keys-data" && cp "$root/tests/e2e/tutorial-skipped.json" "$out/keys-data/prefs.json"
+(cd "$out" && timeout 180 xvfb-run -a -s "-screen 0 1280x2000x24" "$exe" --script "$kscript" --fixed-step \
+   --data-dir "$out/keys-data" --log "$out/keys.log" >"$out/keys-stdout.txt" 2>&1)
+kcode=$?
+keys_ok() {
+  [ $kcode -eq 0 ] || { echo "keyboard run exited with $kcode (see $out/keys-stdout.txt)" >&2; return 1; }
+  ! grep -q '^\[error\]' "$out/keys.log" || { grep '^\[error\]' "$out/keys.log" >&2; return 1; }
+  local shot
+  for shot in keys-start.png keys-help.png keys-help-closed.png keys-focus-ring.png keys-main-menu.png keys-played.png; do
+    "$exe" --check-image "$out/$shot" >>"$out/images.txt" 2>&1 || { echo "missing or blank $out/$shot" >&2; return 1; }
+  done
+}
+check "the keyboard run exits with 0, logs no error, and writes its screenshots" keys_ok
+# The help's dim covers the board while it shows; HITS typed under it stays hidden (its H tile pale blue after closing).
+help_ok() { ! tile keys-help.png 174 214 '#CAE4F8' && tile keys-help-closed.png 174 214 '#CAE4F8'; }
+check "F1 shows the key help over the board; words typed under it are not judged" help_ok
+# The ring is drawn in amber around the first button the Tab key reached.
+ring_ok() { "$exe" --check-image "$out/keys-focus-ring.png" --expect 0,0,540,960=#FFB300 >>"$out/images.txt" 2>&1 && ! "$exe" --check-image "$out/keys-help-closed.png" --expect 0,0,540,960=#FFB300 >>"$out/images.txt" 2>&1; }
+check "Tab shows the focus ring" ring_ok
+# Escape went back to the main menu and Enter played: the board shows again.
+played_ok() { grep -q 'Screen: MainMenu' "$out/keys.log" && tile keys-played.png 174 214 '#CAE4F8'; }
+check "Escape goes back to the main menu and Enter plays" played_ok
 
 finish

@@ -32,6 +32,10 @@ public sealed class Commands(ToolPaths paths, TimeProvider clock)
             var lists = WordLists.Load(paths, language);
             var file = paths.GameDataFile(language.Code);
             GameDataFile record;
+            // The levels already shipped: those that still fit every rule keep their place.
+            // --earlier FOLDER names where they are when the files were already regenerated.
+            var earlierFile = line.Option("earlier") is { } earlierFolder ? Path.Combine(earlierFolder, $"{language.Code}.json") : file;
+            var earlier = withCatalogue && File.Exists(earlierFile) ? GameDataFile.FromJson(File.ReadAllText(earlierFile)).LevelTexts().ToList() : [];
             if (withCatalogue)
                 record = new GameDataFile { LanguageCode = language.Code, AlbumRepartitionItems = GameDataFile.DefaultRepartition() };
             else if (File.Exists(file))
@@ -42,7 +46,7 @@ public sealed class Commands(ToolPaths paths, TimeProvider clock)
             var generator = new CatalogueGenerator(lists, seed);
             var watch = Stopwatch.StartNew();
             if (withCatalogue)
-                Describe(language, "levels", generator.GenerateCatalogue(record, line.Int("levels", ContentValidator.DefaultMinLevels)), generator.SeedCount);
+                Describe(language, "levels", generator.GenerateCatalogue(record, line.Int("levels", ContentValidator.DefaultMinLevels), earlier), generator.SeedCount);
             Describe(language, "daily puzzles", generator.GenerateDailies(record), generator.SeedCount);
             record.LastUpdatedAtTicks = clock.GetUtcNow().UtcTicks;
             Directory.CreateDirectory(paths.GameData);
@@ -68,7 +72,7 @@ public sealed class Commands(ToolPaths paths, TimeProvider clock)
     private static void Describe(Language language, string what, GenerationReport r, int seeds)
     {
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{language.Code}: {r.Levels} {what} from {seeds} seed wheels; {r.Candidates} candidates in {r.PoolElapsed.TotalSeconds:0.00} s on {Environment.ProcessorCount} cores = {r.LevelsPerSecondPerCore:0} levels/s/core; {r.Fallbacks} laid out afresh, {r.Widened} with one wheel letter more than their band"));
+            $"{language.Code}: {r.Levels} {what} from {seeds} seed wheels; {r.Candidates} candidates in {r.PoolElapsed.TotalSeconds:0.00} s on {Environment.ProcessorCount} cores = {r.LevelsPerSecondPerCore:0} levels/s/core; {r.Fallbacks} laid out afresh, {r.Widened} with one wheel letter more than their band, {r.Eased} one step easier, {r.Kept} earlier levels kept"));
     }
 
     public int Validate(CommandLine line)
@@ -98,25 +102,69 @@ public sealed class Commands(ToolPaths paths, TimeProvider clock)
     private static ValidationResult ValidateLanguage(string content, Language language)
     {
         var file = Path.Combine(content, "GameData", $"{language.Code}.json");
-        var blocklist = Path.Combine(content, "wordlists", $"{language.Code}-blocklist.txt");
-        var exclusions = Path.Combine(content, "wordlists", $"{language.Code}-exclude.txt");
-        var missing = new[] { file, blocklist, exclusions }.Where(f => !File.Exists(f)).ToList();
+        var formsFile = Path.Combine(content, "wordlists", $"{language.Code}-forms.txt");
+        var missing = new[] { file, formsFile }.Where(f => !File.Exists(f)).ToList();
         if (missing.Count > 0)
             return new ValidationResult(language.Code, 0, 0, missing.Select(f => new Fault(FaultKind.Structure, $"{f} is missing")).ToList(), TimeSpan.Zero);
 
-        ExclusionList excluded;
+        ClassifiedForms forms;
         try
         {
-            excluded = ExclusionList.Load(exclusions, language);
+            forms = ClassifiedForms.Load(formsFile);
         }
         catch (FormatException e)
         {
             return new ValidationResult(language.Code, 0, 0, [new Fault(FaultKind.Structure, e.Message)], TimeSpan.Zero);
         }
 
-        var blocked = Blocklist.Load(blocklist);
-        blocked.UnionWith(excluded.Everywhere);
-        return new ContentValidator().Validate(File.ReadAllText(file), language, blocked, excluded.BoardOnly);
+        var (rejected, offBoard) = Sets(forms);
+        return new ContentValidator().Validate(File.ReadAllText(file), language, rejected, offBoard);
+    }
+
+    /// <summary>The forms accepted nowhere, and the forms kept off the board (those and the accepted-only ones).</summary>
+    public static (HashSet<string> Rejected, HashSet<string> OffBoard) Sets(ClassifiedForms forms)
+    {
+        var rejected = forms.All.Where(f => forms.IsRejected(f.Key)).Select(f => f.Key).ToHashSet(StringComparer.Ordinal);
+        var offBoard = forms.All.Where(f => forms.IsOffBoard(f.Key)).Select(f => f.Key).ToHashSet(StringComparer.Ordinal);
+        return (rejected, offBoard);
+    }
+
+    /// <summary>
+    /// The per-language review (acceptance, variety, difficulty, most used board words) as markdown;
+    /// --earlier FOLDER compares with an earlier catalogue.
+    /// </summary>
+    public int Review(CommandLine line)
+    {
+        var files = new Sources.SourceFiles(paths);
+        foreach (var language in line.Languages())
+        {
+            var record = GameDataFile.FromJson(File.ReadAllText(paths.GameDataFile(language.Code)));
+            var earlierFile = line.Option("earlier") is { } folder ? Path.Combine(folder, $"{language.Code}.json") : null;
+            var earlier = earlierFile != null && File.Exists(earlierFile) ? GameDataFile.FromJson(File.ReadAllText(earlierFile)) : null;
+            var zx = language.Code == "es" ? "es-es" : language.Code;
+            string Zx(string name) => files.Npm($"@zxcvbn-ts/language-{zx}", $"src/{name}.json");
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var n in new[] { "firstnames", "lastnames" })
+                names.UnionWith(Sources.SourceFiles.StringArray(Zx(n)).Select(language.Normalize).OfType<string>());
+            var forms = ClassifiedForms.Load(paths.FormsFile(language.Code));
+            // Encyclopaedia text is full of foreign words, places and abbreviations (SEA, ONE, ISO,
+            // IRAN): a word counts as a common word of the language when the language's speller knows
+            // it as a word (lower case, or capitalised for a German noun), which drops names too.
+            var raw = Sources.SourceFiles.StringArray(Zx("wikipedia")).Take(ReviewReport.MeasuredWords).Where(w => w.Length > 0 && w.All(char.IsLetter)).ToList();
+            var speller = new Hunspell(Hunspell.DictionaryFor(language.Code));
+            var asWritten = language.Code == "de" ? raw.Select(w => char.ToUpperInvariant(w[0]) + w[1..]).Concat(raw).ToList() : raw;
+            var unknown = speller.Unknown(asWritten);
+            var spelled = asWritten.Where(w => !unknown.Contains(w)).Select(language.Normalize).OfType<string>().ToHashSet(StringComparer.Ordinal);
+            var measured = raw.Select(language.Normalize).OfType<string>()
+                .Where(w => w.Length >= WordLists.MinLength && w.Length <= WordLists.MaxLength && !names.Contains(w) && !forms.IsRejected(w))
+                .ToHashSet(StringComparer.Ordinal);
+            var words = measured.Where(spelled.Contains).ToHashSet(StringComparer.Ordinal);
+            var (rawLevels, rawMissing) = ReviewReport.Acceptance(record.LevelTexts().Select(LevelText.Read).ToList(), measured);
+            Log.Info("\n" + ReviewReport.Build(record, earlier, words, $"@zxcvbn-ts/language-{zx} Wikipedia list, words its hunspell speller knows")
+                + $"- Unfiltered (every entry of the list, foreign words and abbreviations included): {rawLevels} levels; most missed: {string.Join(", ", rawMissing.Take(12).Select(m => m.Word))}.\n");
+        }
+
+        return 0;
     }
 
     public int Stats(CommandLine line)

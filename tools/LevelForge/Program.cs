@@ -5,7 +5,7 @@ namespace LevelForge;
 
 /// <summary>
 /// LevelForge: builds the word lists and the level catalogues of every language and checks them.
-/// Commands: fetch-sources, build-lists, generate, daily, validate [content folder], stats,
+/// Commands: fetch-sources, build-lists, generate, daily, validate [content folder], stats, review,
 /// definitions (English definitions of every board and bonus word, from WordNet).
 /// Options: --lang en,fr,de,es (default all), --seed N, --levels N, --grids N (stats).
 /// </summary>
@@ -26,6 +26,7 @@ public static class Program
                 "daily" => commands.Generate(line, withCatalogue: false),
                 "validate" => commands.Validate(line),
                 "stats" => commands.Stats(line),
+                "review" => commands.Review(line),
                 "definitions" => commands.Definitions(line),
                 _ => Usage(),
             };
@@ -39,7 +40,7 @@ public static class Program
 
     private static int Usage()
     {
-        Log.Error("Could not understand the command. Use one of: fetch-sources, build-lists, generate, daily, validate [content folder], stats, definitions [--wordnet FOLDER]; options --lang en,fr,de,es --seed N --levels N --grids N");
+        Log.Error("Could not understand the command. Use one of: fetch-sources, build-lists, generate, daily, validate [content folder], stats, review, definitions [--wordnet FOLDER]; options --lang en,fr,de,es --seed N --levels N --grids N");
         return 64;
     }
 }

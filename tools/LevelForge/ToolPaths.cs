@@ -25,9 +25,14 @@ public sealed class ToolPaths
 
     public string Attribution => Path.Combine(Content, "ATTRIBUTION.md");
 
-    public string ExclusionFile(string code) => Path.Combine(WordLists, $"{code}-exclude.txt");
+    /// <summary>A reviewed word class list: never, notwords, accepted or everyday.</summary>
+    public string ClassFile(string code, Words.WordClass wordClass) => Path.Combine(WordLists, $"{code}-{Words.WordCategories.FileSuffix(wordClass)}.txt");
 
-    public string BlocklistFile(string code) => Path.Combine(WordLists, $"{code}-blocklist.txt");
+    /// <summary>The full forms the class lists expand to, written by build-lists, read by validate.</summary>
+    public string FormsFile(string code) => Path.Combine(WordLists, $"{code}-forms.txt");
+
+    /// <summary>The compact real-word set the game reads.</summary>
+    public string RealWordsFile(string code) => Path.Combine(Content, "Words", $"{code}.json");
 
     public string GameDataFile(string code) => Path.Combine(GameData, $"{code}.json");
 

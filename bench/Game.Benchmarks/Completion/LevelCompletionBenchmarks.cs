@@ -72,6 +72,18 @@ public class LevelCompletionBenchmarks
         return Complete(_first);
     }
 
+    /// <summary>
+    /// What the game writes within a second of a found word, a hint or a coin: the global save,
+    /// the statistics and the level's progress, each atomically (flushed, renamed).
+    /// </summary>
+    [Benchmark]
+    public void CommitProgress()
+    {
+        // A changed value, as after a found word: the store writes only when something changed.
+        _game.GameSave.Coins++;
+        _game.Save();
+    }
+
     /// <summary>The frame stepped by each completion above, to tell it apart.</summary>
     [Benchmark]
     public void OneFrame() => _host.Step();

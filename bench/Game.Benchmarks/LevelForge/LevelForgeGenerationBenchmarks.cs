@@ -54,7 +54,8 @@ public class LevelForgeGenerationBenchmarks
             _seeds[i] = SeededRandom.Hash(RunSeed, "bench", _wheels[i], i / chosen.Count);
         }
 
-        _words = DifficultyCurve.WordsFor(WheelLetters);
+        var (min, max, _) = DifficultyCurve.WordsFor(WheelLetters);
+        _words = (min, max);
         var made = LayOutLevels();
         if (made == 0)
             throw new InvalidOperationException($"Could not lay out any level of {WheelLetters} wheel letters");

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
+using LevelForge;
 using LevelForge.Validation;
 using LevelForge.Words;
 
@@ -25,10 +26,8 @@ public class LevelForgeValidationBenchmarks
         Log.SilenceStandardError();
         var paths = ShippedContent.Paths();
         _json = ShippedContent.RecordText(paths, _language);
-        var exclusions = ExclusionList.Load(paths.ExclusionFile(_language.Code), _language);
-        _blocked = Blocklist.Load(paths.BlocklistFile(_language.Code));
-        _blocked.UnionWith(exclusions.Everywhere);
-        _excluded = exclusions.BoardOnly;
+        (_blocked, var offBoard) = Commands.Sets(ClassifiedForms.Load(paths.FormsFile(_language.Code)));
+        _excluded = offBoard;
 
         // Measuring the validator on content it rejects would time the wrong path.
         var result = ValidateCatalogue();

@@ -5,6 +5,14 @@ public sealed partial class InputSystem
 {
     private readonly List<(IKeyHandler Handler, int Order)> _keyHandlers = [];
     private readonly List<IKeyHandler> _keyRoute = [];
+    private KeyboardLayer? _topLayer;
+
+    /// <summary>The topmost live keyboard layer now (the one that takes keys from what is below it), or none.</summary>
+    public KeyboardLayer? TopKeyboardLayer()
+    {
+        KeyRoute();
+        return _topLayer;
+    }
 
     /// <summary>
     /// The key handlers that hear a key now, in the order they are asked. A handler is left out
@@ -19,6 +27,7 @@ public sealed partial class InputSystem
         _keyRoute.Clear();
         var order = 0;
         var topLayer = -1;
+        _topLayer = null;
         var scenes = _world.Scenes.DrawOrder;
         for (var i = 0; i < scenes.Count; i++)
             CollectKeyTargets(scenes[i].Root, ref order, ref topLayer);
@@ -29,7 +38,8 @@ public sealed partial class InputSystem
             : b.Order.CompareTo(a.Order));
         foreach (var (handler, _) in _keyHandlers)
             _keyRoute.Add(handler);
-        return _keyRoute;
+        // A copy: a handler may ask for the route again while it is being walked.
+        return [.. _keyRoute];
     }
 
     private bool OfferKey(Key key, int codepoint)
@@ -55,8 +65,11 @@ public sealed partial class InputSystem
             var c = components[i];
             if (!c.IsActiveAndEnabled)
                 continue;
-            if (c is KeyboardLayer)
+            if (c is KeyboardLayer layer)
+            {
                 topLayer = at;
+                _topLayer = layer;
+            }
             if (c is IKeyHandler handler && IsInteractable(node))
                 _keyHandlers.Add((handler, at));
         }

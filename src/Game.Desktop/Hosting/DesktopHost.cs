@@ -59,7 +59,9 @@ public sealed class DesktopHost
         using var font = fonts.Finish();
         using var renderer = new RaylibRenderer(font) { Viewport = window.Viewport };
         warmUp.Wait();
-        var world = new World(TimeProvider.System, new RaylibTextMeasurer(font), renderer);
+        // --now moves the wall clock (dates, countdowns) and lets it run on from there.
+        TimeProvider clock = _options.Now is { } now ? new StartedClock(now, TimeProvider.System) : TimeProvider.System;
+        var world = new World(clock, new RaylibTextMeasurer(font), renderer);
         world.App.DataFolder = dataFolder;
         world.App.UrlOpener = new Engine.Platform.UrlOpener().OpenUrl;
         world.SetScreenSize(window.Viewport.Size);
@@ -122,7 +124,7 @@ public sealed class DesktopHost
             window.Present();
             stats.Presented();
             // Looked for during the first seconds only: a tree search each frame is not free.
-            if (!playable && frame < 600 && world.Scenes.FindFirst<VeltraneLab.GameScreen>() is { Node.ActiveInHierarchy: true })
+            if (!playable && frame < 600 && world.Scenes.FindFirst<VeltraneLab.ScreenController>() is { CurrentScreenId: VeltraneLab.ScreenNames.Game })
             {
                 playable = true;
                 stats.Milestone("the level playable");

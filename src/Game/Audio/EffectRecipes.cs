@@ -41,6 +41,7 @@ internal static class EffectRecipes
         Sfx.Notification => Notification(),
         Sfx.Praise => Praise(),
         Sfx.ProgressGrows => ProgressGrows(),
+        Sfx.RealWord => RealWord(),
         _ => throw new ArgumentOutOfRangeException(nameof(sfx), sfx, "No recipe for this sound."),
     };
 
@@ -167,6 +168,15 @@ internal static class EffectRecipes
         // Two low notes a step apart, falling: a shrug, not an alarm.
         Voice.Tone(b, 0, 0.16, 220, 0.45f, Envelope.Held(0.01, 0.05), soft: true, vibratoHz: 30, vibratoDepth: 0.015);
         Voice.Tone(b, 0.15, 0.26, 196, 0.5f, Envelope.Held(0.01, 0.12), soft: true, vibratoHz: 30, vibratoDepth: 0.015);
+        return b;
+    }
+
+    // A real word the puzzle does not ask for: two soft rising notes, a friendly "hm?".
+    private static SoundBuffer RealWord()
+    {
+        var b = New(0.36);
+        Voice.Tone(b, 0, 0.13, Pitch.Degree(0, 4), 0.4f, Envelope.Struck(0.006, 0.05), soft: true);
+        Voice.Tone(b, 0.12, 0.2, Pitch.Degree(2, 4), 0.38f, Envelope.Struck(0.006, 0.07), soft: true);
         return b;
     }
 

@@ -32,6 +32,8 @@ public sealed partial class LetterWheel : IKeyHandler
                 _ignoreDrag = _state == State.Selecting;
                 ClearSelectedLetters();
                 RefreshAllHover();
+                // The banner empties at once with the selection.
+                OnSelectedLettersUpdated?.Invoke(string.Empty);
                 return true;
             case Key.Space:
                 if (OnShuffleKeyPressed != null)

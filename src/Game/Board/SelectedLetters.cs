@@ -51,6 +51,8 @@ public sealed partial class SelectedLetters : Component
         if (BackgroundImage is TileFace face)
             face.ShadowColor = BoardTheme.ShadowTint(BoardTheme.Current);
         SelectedLettersText.Text = selectedLetters ?? string.Empty;
+        if (_lettersFontSize is { } size)
+            SelectedLettersText.FontSize = size;
     }
 
     /// <summary>Reaction to a board word: the background fades and the letters float up.</summary>
@@ -69,6 +71,31 @@ public sealed partial class SelectedLetters : Component
 
     /// <summary>Reaction to a rejected word: the banner shakes sideways, then fades.</summary>
     public void SetWrong() => StartSequence(ShakeThenFade());
+
+    /// <summary>How long a real word's message stays before it fades, in seconds.</summary>
+    public float RealWordHoldDuration { get; set; } = 1.1f;
+
+    /// <summary>
+    /// Reaction to a real word the puzzle does not ask for: the banner shows
+    /// <paramref name="message"/> at a size that fits, holds it, then fades.
+    /// </summary>
+    public void SetRealWord(string message) => StartSequence(ShowMessageThenFade(message));
+
+    private IEnumerator ShowMessageThenFade(string message)
+    {
+        _lettersFontSize ??= SelectedLettersText.FontSize;
+        SelectedLettersText.FontSize = _lettersFontSize.Value * MessageScale;
+        SelectedLettersText.Text = message;
+        ContainerCG.Alpha = 1f;
+        yield return Wait.Seconds(RealWordHoldDuration);
+        FadeOutContainer();
+    }
+
+    // The letters' own size while a message is shown in their place; none when no message was shown.
+    private float? _lettersFontSize;
+
+    /// <summary>A message's size against the letters': the banner's pill holds a short sentence.</summary>
+    public const float MessageScale = 0.5f;
 
     /// <summary>Reaction to a word found before: the banner fades.</summary>
     public void SetAlreadyFound() => FadeOutContainer();

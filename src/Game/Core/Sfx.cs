@@ -28,4 +28,5 @@ public enum Sfx
     Notification = 22,
     Praise = 23,
     ProgressGrows = 24,
+    RealWord = 25,
 }

@@ -13,7 +13,8 @@ public sealed partial class GameController
     /// <summary>
     /// Judges the letters the player spelled on the wheel against the current level (exact,
     /// case-sensitive): already found, off the tutorial's script, board word, bonus word, a single
-    /// letter, or wrong. Ignored while no level is being played.
+    /// letter, a real word of the language that this level does not ask for (no reward, not
+    /// saved), or wrong. Ignored while no level is being played.
     /// </summary>
     public void OnWordSelected(string word)
     {
@@ -62,6 +63,11 @@ public sealed partial class GameController
             if (_oneLetterSwipeAttempts < GameSettings.OneLetterSwipeMinAttemptsAdvice)
                 return;
             _partners.GameScreen.ShowSwipeTip();
+        }
+        else if (RealWords.IsRealWord(word))
+        {
+            sounds.PlaySound(Sfx.RealWord);
+            feedback.SetRealWord();
         }
         else
         {

@@ -23,6 +23,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         _partners = partners ?? GamePartners.None;
         _gameRepository = new GameRepository(new PreferencesGameStorage(environment.Preferences, environment.Localization), GameSettings);
         _levelRepository = new LevelRepository(environment.Resources, environment.DataFolder, environment.Localization);
+        RealWords = new RealWords(environment.Resources, environment.Localization.CurrentLanguageCode);
     }
 
     /// <summary>Raised when a hint is used.</summary>
@@ -33,6 +34,9 @@ public sealed partial class GameController : SingletonComponent<GameController>
 
     /// <summary>Raised when the bonus-word count changes with notification.</summary>
     public event Action? OnBonusWordsChanged;
+
+    /// <summary>The real words of the language, read off the frame from <see cref="Load"/> on.</summary>
+    public RealWords RealWords { get; }
 
     /// <summary>The tuning record.</summary>
     public GameSettings GameSettings { get; }
@@ -82,6 +86,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
         }
 
         _levelRepository.LoadLevels();
+        RealWords.StartLoading();
         GameSave = _gameRepository.GetGameSave();
         GameSave.CoinsChanged += RelayCoinsChanged;
         GameSave.BonusWordsChanged += RelayBonusWordsChanged;

@@ -60,6 +60,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
         if (gameScreen != null)
             Connect(controller, ui.Screens, gameScreen, tutorial);
         StoreBuilders.Connect(main, effectsHolder, store, gameScreen);
+        // The keyboard's buttons and help, above every screen and popup.
+        var help = HelpOverlay.Build(main);
+        main.AddChild("KeyboardFocus").Stretch().AddComponent(new KeyboardFocus { Help = help });
         main.AddComponent<CompositionCheck>();
     }
 

@@ -17,6 +17,9 @@ public interface IGameFeedback
 
     void SetBonusWord();
 
+    /// <summary>A real word this level does not ask for: said kindly, unlike a wrong word.</summary>
+    void SetRealWord() => SetWrong();
+
     /// <summary>Shakes an already found board word.</summary>
     void ShakeWord(Word word);
 

@@ -45,6 +45,11 @@ public sealed partial class UIController
 
     public void SetWrong() => SelectedLetters?.SetWrong();
 
+    /// <summary>The banner says the word is real but not in this puzzle, then fades.</summary>
+    public void SetRealWord() => SelectedLetters?.SetRealWord(UiText.Get(RealWordTerm));
+
+    public const string RealWordTerm = "game/realword";
+
     /// <summary>The banner's letters fly into the bonus-words button.</summary>
     public void SetBonusWord()
     {

@@ -73,6 +73,8 @@ internal sealed class RecordingPartners :
 
     public void SetWrong() => Calls.Add("ui SetWrong");
 
+    public void SetRealWord() => Calls.Add("ui SetRealWord");
+
     public void SetCorrect() => Calls.Add("ui SetCorrect");
 
     public void SetBonusWord() => Calls.Add("ui SetBonusWord");

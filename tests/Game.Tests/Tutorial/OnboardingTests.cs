@@ -186,12 +186,18 @@ public class OnboardingTests
     }
 
     [Fact]
-    public void The_back_key_does_nothing_while_guiding()
+    public void While_guiding_the_back_key_and_the_covered_buttons_do_nothing()
     {
         var stage = TutorialStage.Start();
         stage.Host.Back();
         stage.Settle();
         Assert.Equal(ScreenNames.Game, stage.Screens.CurrentScreen!.Id);
+
+        // The overlay takes the pointer: the bonus-words button under it opens nothing.
+        stage.Host.Click(stage.Screen.BonusWordsButton!.Node);
+        stage.Settle();
+        Assert.Null(stage.Popups.CurrentPopupId);
+        Assert.True(stage.Control.Node.ActiveInHierarchy);
     }
 }
 

@@ -29,11 +29,54 @@ public class ContentValidatorTests
     }
 
     [Fact]
-    public void A_board_word_within_fifty_levels_of_its_last_use_is_a_repeat()
+    public void A_board_word_within_sixty_levels_of_its_last_use_is_a_repeat()
     {
         var faults = Validate(Record([2], Clean, Clean));
 
         Assert.Contains(faults, f => f.Kind == FaultKind.Repeated && f.Detail.StartsWith("level 2: \"STAR\""));
+    }
+
+    // Levels that share nothing with each other: a wheel of its own each, spelling one word.
+    private static string Filler(int i)
+    {
+        var letters = "Q" + (char)('A' + i % 26) + (char)('A' + i / 26 % 26) + (char)('A' + i / 676);
+        return LevelCheckerTests.Level($$"""{"word":"{{letters}}","vertical":false,"rowIndex":0,"colIndex":0}""", "", rows: 1, cols: 4, letters: letters);
+    }
+
+    private static string[] WheelTwice(int gap) =>
+        [Clean, .. Enumerable.Range(0, gap - 1).Select(Filler), Clean.Replace("\"RATS\"", "\"ARTS\"")];
+
+    [Theory]
+    [InlineData(499, true)]
+    [InlineData(500, false)]
+    public void A_wheel_used_again_must_wait_five_hundred_levels(int gap, bool fault)
+    {
+        var levels = WheelTwice(gap);
+        var faults = Validate(Record([levels.Length], levels));
+
+        Assert.Equal(fault, faults.Any(f => f.Kind == FaultKind.RepeatedWheel && f.Detail.StartsWith($"level {gap + 1}:")));
+        Assert.DoesNotContain(faults, f => f.Kind == FaultKind.RepeatedPuzzle && f.Detail.StartsWith($"level {gap + 1} "));
+    }
+
+    [Fact]
+    public void A_third_use_of_a_wheel_and_a_repeated_set_of_board_words_are_reported()
+    {
+        string[] levels = [.. WheelTwice(600), .. Enumerable.Range(600, 599).Select(Filler), Clean];
+
+        var faults = Validate(Record([levels.Length], levels));
+
+        Assert.Contains(faults, f => f.Kind == FaultKind.RepeatedWheel && f.Detail.StartsWith($"level {levels.Length}: wheel ARST is already in levels 1, 601"));
+        Assert.Contains(faults, f => f.Kind == FaultKind.RepeatedPuzzle && f.Detail == $"level {levels.Length} has the board words of level 1");
+    }
+
+    [Fact]
+    public void Two_daily_puzzles_on_one_wheel_are_reported()
+    {
+        var record = Record([1], Clean);
+        record.DailyPuzzles = ContentValidator.DailyNames.Select((n, i) => new NamedText { Name = n, Text = Filler(i) }).ToList();
+        record.DailyPuzzles[5].Text = Filler(1);
+
+        Assert.Contains(Validate(record), f => f.Kind == FaultKind.DailyRepeat && f.Detail == "daily 0106 has the wheel of daily 0102");
     }
 
     [Fact]

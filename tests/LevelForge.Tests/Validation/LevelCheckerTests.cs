@@ -34,9 +34,9 @@ public class LevelCheckerTests
         { "a board word among the bonus words", Level($"{Star},{Art},{Rats}", "\"ART\""), FaultKind.BonusOnBoard },
         { "TAR inside STAR", Level($"{Star},{Art},{Rats}".Replace("ART", "TAR").Replace("\"colIndex\":2}", "\"colIndex\":1}")), FaultKind.ContainedWord },
         { "coin past the last letter", Level($"{Star},{Art},{Rats}".Replace("[1]", "[4]")), FaultKind.CoinOutsideWord },
-        { "blocklisted board word", Level($"{Star},{Art},{Rats}") + "|blocked=RATS", FaultKind.Blocklisted },
-        { "blocklisted bonus word", Level($"{Star},{Art},{Rats}") + "|blocked=SAT", FaultKind.Blocklisted },
-        { "excluded board word", Level($"{Star},{Art},{Rats}") + "|excluded=RATS", FaultKind.Excluded },
+        { "never form on the board", Level($"{Star},{Art},{Rats}") + "|blocked=RATS", FaultKind.Rejected },
+        { "never form among the bonus words", Level($"{Star},{Art},{Rats}") + "|blocked=SAT", FaultKind.Rejected },
+        { "accepted-only word on the board", Level($"{Star},{Art},{Rats}") + "|excluded=RATS", FaultKind.NotBoardWorthy },
     };
 
     [Fact]

@@ -20,8 +20,8 @@ public sealed class CandidatePool
         Parallel.For(0, wheels.Count * variants, i =>
         {
             var (w, v) = (i / variants, i % variants);
-            var (min, max) = DifficultyCurve.WordsFor(wheels[w].Length);
-            var level = factory.Build(wheels[w], min, max, SeededRandom.Hash(seed, salt, wheels[w], v));
+            var (min, max, minLength) = DifficultyCurve.WordsFor(wheels[w].Length, v);
+            var level = factory.Build(wheels[w], min, max, SeededRandom.Hash(seed, salt, wheels[w], v), minLength: minLength);
             var row = Volatile.Read(ref _candidates[w]) ?? Interlocked.CompareExchange(ref _candidates[w], new LevelRecord?[variants], null) ?? _candidates[w];
             row[v] = level;
         });

@@ -11,6 +11,9 @@ namespace LevelForge.Generation;
 public sealed class CatalogueGenerator
 {
     public const int VariantsPerWheel = 6;
+
+    /// <summary>The first levels of a language stay as they are whatever the rules (the tutorial plays level 1).</summary>
+    public const int AlwaysKept = 3;
     public const int DailyCount = 366;
 
     private readonly WordLists _lists;
@@ -35,10 +38,26 @@ public sealed class CatalogueGenerator
     /// Fills the albums of the record with <paramref name="levelCount"/> levels. Raises
     /// <see cref="InvalidOperationException"/> naming how many levels could be made when the seeds run out.
     /// </summary>
-    public GenerationReport GenerateCatalogue(GameDataFile record, int levelCount)
+    public GenerationReport GenerateCatalogue(GameDataFile record, int levelCount, IReadOnlyList<string>? earlier = null)
     {
+        earlier ??= [];
         var pool = new CandidatePool(_factory, _seedWheels, VariantsPerWheel, _seed, _lists.Language.Code);
         var assembler = new LevelAssembler(pool, _factory, _lists, _seed);
+        var keepable = earlier.Select(t => Read(t) is { } old ? _factory.Keep(old) : null).ToList();
+        assembler.Ahead = slot =>
+        {
+            var words = new HashSet<string>(StringComparer.Ordinal);
+            var wheels = new HashSet<string>(StringComparer.Ordinal);
+            for (var j = slot + 1; j <= slot + RepeatWindow.DefaultSize && j < keepable.Count; j++)
+            {
+                if (keepable[j] is not { } ahead)
+                    continue;
+                words.UnionWith(ahead.Words.Select(w => w.Value));
+                wheels.Add(AnagramIndex.Signature(ahead.Letters));
+            }
+
+            return (words, wheels);
+        };
         record.Albums.Clear();
         var made = 0;
         for (var album = 0; made < levelCount; album++)
@@ -57,7 +76,9 @@ public sealed class CatalogueGenerator
                 for (var i = 0; i < size && made < levelCount; i++, inAlbum++)
                 {
                     var band = DifficultyCurve.For(album + 1, (double)inAlbum / albumSize);
-                    var level = assembler.Next(band, album < 2, made)
+                    var old = made < earlier.Count ? Read(earlier[made]) : null;
+                    var level = (old == null ? null : assembler.TryKeep(old, band, made < AlwaysKept))
+                        ?? assembler.Next(band, album < 2, made)
                         ?? throw new InvalidOperationException($"Could not generate enough levels for {_lists.Language.Code}: only {made} of {levelCount} could be made from {_seedWheels.Count} seed wheels");
                     chapter.LevelAssets.Add(LevelText.Write(level));
                     made++;
@@ -65,7 +86,19 @@ public sealed class CatalogueGenerator
             }
         }
 
-        return new GenerationReport(made, pool.Made, assembler.FallbackCount, assembler.WidenedCount, pool.Elapsed, pool.CpuTime);
+        return new GenerationReport(made, pool.Made, assembler.FallbackCount, assembler.WidenedCount, assembler.EasedCount, assembler.KeptCount, pool.Elapsed, pool.CpuTime);
+    }
+
+    private static LevelRecord? Read(string text)
+    {
+        try
+        {
+            return LevelText.Read(text);
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
     }
 
     /// <summary>
@@ -78,7 +111,7 @@ public sealed class CatalogueGenerator
         var usedSet = new HashSet<string>(used, StringComparer.Ordinal);
         var wheels = _seedWheels.Where(w => w.Length >= DifficultyCurve.Daily.MinWheel && w.Length <= DifficultyCurve.Daily.MaxWheel && !usedSet.Contains(w)).ToList();
         var pool = new CandidatePool(_factory, wheels, 2, _seed, _lists.Language.Code + "-daily");
-        var assembler = new LevelAssembler(pool, _factory, _lists, SeededRandom.Hash(_seed, "daily"));
+        var assembler = new LevelAssembler(pool, _factory, _lists, SeededRandom.Hash(_seed, "daily"), maxUses: 1);
         record.DailyPuzzles.Clear();
         var day = new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
         for (var i = 0; i < DailyCount; i++, day = day.AddDays(1))
@@ -88,6 +121,6 @@ public sealed class CatalogueGenerator
             record.DailyPuzzles.Add(new NamedText { Name = day.ToString("MMdd", CultureInfo.InvariantCulture), Text = LevelText.Write(level) });
         }
 
-        return new GenerationReport(DailyCount, pool.Made, assembler.FallbackCount, assembler.WidenedCount, pool.Elapsed, pool.CpuTime);
+        return new GenerationReport(DailyCount, pool.Made, assembler.FallbackCount, assembler.WidenedCount, assembler.EasedCount, assembler.KeptCount, pool.Elapsed, pool.CpuTime);
     }
 }

@@ -6,6 +6,8 @@ public sealed record GenerationReport(
     int Candidates,
     int Fallbacks,
     int Widened,
+    int Eased,
+    int Kept,
     TimeSpan PoolElapsed,
     TimeSpan PoolCpu)
 {

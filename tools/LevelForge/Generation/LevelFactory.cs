@@ -32,10 +32,10 @@ public sealed class LevelFactory
     /// A level of <paramref name="minWords"/> to <paramref name="maxWords"/> board words from the wheel,
     /// avoiding the forbidden words, or null when none can be laid out.
     /// </summary>
-    public LevelRecord? Build(string wheel, int minWords, int maxWords, ulong seed, Func<string, bool>? forbidden = null)
+    public LevelRecord? Build(string wheel, int minWords, int maxWords, ulong seed, Func<string, bool>? forbidden = null, int minLength = WordLists.MinLength)
     {
         var rng = new SeededRandom(seed);
-        var words = _board.Spellable(wheel, WordLists.MinLength);
+        var words = _board.Spellable(wheel, minLength);
         if (forbidden != null)
             words.RemoveAll(w => forbidden(w));
         words.Sort(StringComparer.Ordinal);
@@ -106,6 +106,26 @@ public sealed class LevelFactory
         return h * w - grid.Height * grid.Width;
     }
 
+    /// <summary>
+    /// An earlier level kept as it is (wheel, board words, layout, coins), so a player's save of it
+    /// stays valid, with its bonus words worked out afresh; null when a board word is no longer a
+    /// board word.
+    /// </summary>
+    public LevelRecord? Keep(LevelRecord old)
+    {
+        if (old.Words.Any(w => !_lists.BoardRank.ContainsKey(w.Value)))
+            return null;
+        var onBoard = new HashSet<string>(old.Words.Select(w => w.Value), StringComparer.Ordinal);
+        return old with { BonusWords = BonusFor(old.Letters, onBoard) };
+    }
+
+    private List<string> BonusFor(string wheel, HashSet<string> onBoard) =>
+        _all.Spellable(wheel, WordLists.MinLength)
+            .Where(b => !onBoard.Contains(b))
+            .Distinct()
+            .OrderBy(b => b.Length).ThenBy(b => b, StringComparer.Ordinal)
+            .ToList();
+
     private LevelRecord ToLevel(string wheel, GridBuilder grid, SeededRandom rng)
     {
         var placed = grid.Placed
@@ -116,11 +136,7 @@ public sealed class LevelFactory
         var words = placed.Select(w => w with { CoinIndices = CoinRule.CoinsFor(w.Value, w.IsVertical, w.Row, w.Column, crossings) }).ToList();
 
         var onBoard = new HashSet<string>(words.Select(w => w.Value), StringComparer.Ordinal);
-        var bonus = _all.Spellable(wheel, WordLists.MinLength)
-            .Where(b => !onBoard.Contains(b))
-            .Distinct()
-            .OrderBy(b => b.Length).ThenBy(b => b, StringComparer.Ordinal)
-            .ToList();
+        var bonus = BonusFor(wheel, onBoard);
 
         return new LevelRecord(Scramble(wheel, onBoard, rng), words, bonus, grid.Height, grid.Width);
     }

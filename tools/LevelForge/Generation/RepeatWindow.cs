@@ -5,7 +5,7 @@ namespace LevelForge.Generation;
 /// <summary>The board words and wheels of the last <c>size</c> levels, which the next level may not reuse.</summary>
 public sealed class RepeatWindow(int size)
 {
-    public const int DefaultSize = 50;
+    public const int DefaultSize = 60;
 
     private readonly Queue<(string Wheel, string[] Words)> _levels = new();
     private readonly Dictionary<string, int> _words = new(StringComparer.Ordinal);

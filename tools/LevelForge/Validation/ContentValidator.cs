@@ -8,19 +8,24 @@ namespace LevelForge.Validation;
 
 /// <summary>
 /// Validates one language's content record: its structure against the repartition, every level and
-/// daily puzzle as the game reads it (<see cref="GameCatalogue"/>) through <see cref="LevelChecker"/>, the repeat window across the catalogue, and one
-/// daily puzzle for every day of a leap year that copies no catalogue level.
+/// daily puzzle as the game reads it (<see cref="GameCatalogue"/>) through <see cref="LevelChecker"/>,
+/// and the variety rules: the board-word repeat window, no two levels with the same set of board
+/// words, a wheel (as a multiset) in at most two levels and then at least
+/// <see cref="MinWheelGap"/> levels apart, and one daily puzzle for every day of a leap year, each on
+/// its own wheel and none with a catalogue level's board words.
 /// </summary>
 public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMinLevels)
 {
     public const int DefaultMinLevels = 3000;
+    public const int MaxWheelUses = 2;
+    public const int MinWheelGap = 500;
 
     /// <summary>"MMdd" for every day of a leap year.</summary>
     public static IReadOnlyList<string> DailyNames { get; } = Enumerable.Range(0, CatalogueGenerator.DailyCount)
         .Select(i => new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Unspecified).AddDays(i).ToString("MMdd", CultureInfo.InvariantCulture))
         .ToList();
 
-    public ValidationResult Validate(string json, Language language, IReadOnlySet<string> blocked, IReadOnlySet<string> excluded)
+    public ValidationResult Validate(string json, Language language, IReadOnlySet<string> rejected, IReadOnlySet<string> offBoard)
     {
         var watch = Stopwatch.StartNew();
         var faults = new List<Fault>();
@@ -45,14 +50,15 @@ public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMin
         if (game.Levels.Count != texts.Count)
             faults.Add(new Fault(FaultKind.Structure, $"the game loads {game.Levels.Count} levels, the record holds {texts.Count}"));
 
-        var levels = CheckAll(game.Levels, texts, Enumerable.Range(1, texts.Count).Select(i => "level " + i.ToString(CultureInfo.InvariantCulture)).ToList(), language, blocked, excluded, faults);
+        var levels = CheckAll(game.Levels, texts, Enumerable.Range(1, texts.Count).Select(i => "level " + i.ToString(CultureInfo.InvariantCulture)).ToList(), language, rejected, offBoard, faults);
         CheckRepeats(levels, faults);
+        CheckVariety(levels, faults);
 
         var firstTexts = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var d in record.DailyPuzzles)
             firstTexts.TryAdd(d.Name, d.Text);
         var dailyTexts = game.Dailies.Select(d => firstTexts.GetValueOrDefault(d.Name, "")).ToList();
-        var dailies = CheckAll(game.Dailies.Select(d => d.Level).ToList(), dailyTexts, game.Dailies.Select(d => "daily " + d.Name).ToList(), language, blocked, excluded, faults);
+        var dailies = CheckAll(game.Dailies.Select(d => d.Level).ToList(), dailyTexts, game.Dailies.Select(d => "daily " + d.Name).ToList(), language, rejected, offBoard, faults);
         CheckDailies(record, levels, game.Dailies.Select(d => d.Name).ToList(), dailies, faults);
         return new ValidationResult(language.Code, texts.Count, record.DailyPuzzles.Count, faults, watch.Elapsed);
     }
@@ -86,7 +92,7 @@ public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMin
     // Levels as the game read them (null where it could not), checked against the rules; the raw
     // texts are also read strictly, so a missing key is caught even though the game reads it as empty.
     private static LevelRecord?[] CheckAll(IReadOnlyList<LevelRecord?> levels, IReadOnlyList<string> texts, IReadOnlyList<string> names,
-        Language language, IReadOnlySet<string> blocked, IReadOnlySet<string> excluded, List<Fault> faults)
+        Language language, IReadOnlySet<string> rejected, IReadOnlySet<string> offBoard, List<Fault> faults)
     {
         var found = new List<Fault>[levels.Count];
         Parallel.For(0, levels.Count, i =>
@@ -102,7 +108,7 @@ public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMin
             }
 
             if (levels[i] != null)
-                found[i].AddRange(LevelChecker.Check(levels[i]!, language, blocked, excluded).Select(f => f with { Detail = $"{names[i]}: {f.Detail}" }));
+                found[i].AddRange(LevelChecker.Check(levels[i]!, language, rejected, offBoard).Select(f => f with { Detail = $"{names[i]}: {f.Detail}" }));
         });
         foreach (var f in found)
             faults.AddRange(f);
@@ -123,6 +129,30 @@ public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMin
         }
     }
 
+    private static void CheckVariety(LevelRecord?[] levels, List<Fault> faults)
+    {
+        var sets = new Dictionary<string, int>(StringComparer.Ordinal);
+        var wheels = new Dictionary<string, List<int>>(StringComparer.Ordinal);
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (levels[i] == null)
+                continue;
+            if (!sets.TryAdd(BoardSet(levels[i]!), i))
+                faults.Add(new Fault(FaultKind.RepeatedPuzzle, $"level {i + 1} has the board words of level {sets[BoardSet(levels[i]!)] + 1}"));
+            var wheel = AnagramIndex.Signature(levels[i]!.Letters);
+            if (!wheels.TryGetValue(wheel, out var uses))
+                wheels[wheel] = uses = [];
+            if (uses.Count >= MaxWheelUses)
+                faults.Add(new Fault(FaultKind.RepeatedWheel, $"level {i + 1}: wheel {wheel} is already in levels {string.Join(", ", uses.Select(u => u + 1))}"));
+            else if (uses.Count > 0 && i - uses[^1] < MinWheelGap)
+                faults.Add(new Fault(FaultKind.RepeatedWheel, $"level {i + 1}: wheel {wheel} was in level {uses[^1] + 1}, {i - uses[^1]} levels before"));
+            uses.Add(i);
+        }
+    }
+
+    // The board words, whatever their layout: two levels with the same set are the same puzzle.
+    private static string BoardSet(LevelRecord level) => string.Join(',', level.Words.Select(w => w.Value).Order(StringComparer.Ordinal));
+
     private static void CheckDailies(GameDataFile record, LevelRecord?[] levels, List<string> names, LevelRecord?[] dailies, List<Fault> faults)
     {
         foreach (var missing in DailyNames.Except(names))
@@ -130,15 +160,17 @@ public sealed class ContentValidator(int minLevels = ContentValidator.DefaultMin
         foreach (var extra in record.DailyPuzzles.Select(d => d.Name).GroupBy(n => n).Where(g => g.Count() > 1 || !DailyNames.Contains(g.Key)))
             faults.Add(new Fault(FaultKind.Structure, $"daily puzzle name \"{extra.Key}\" is unexpected or repeated"));
 
-        var catalogue = new HashSet<string>(levels.Where(l => l != null).Select(l => Fingerprint(l!)), StringComparer.Ordinal);
+        var catalogue = new HashSet<string>(levels.Where(l => l != null).Select(l => BoardSet(l!)), StringComparer.Ordinal);
+        var wheels = new Dictionary<string, string>(StringComparer.Ordinal);
         for (var i = 0; i < dailies.Length; i++)
         {
-            if (dailies[i] != null && catalogue.Contains(Fingerprint(dailies[i]!)))
-                faults.Add(new Fault(FaultKind.DailyCopy, $"daily {names[i]} repeats a catalogue level"));
+            if (dailies[i] == null)
+                continue;
+            if (catalogue.Contains(BoardSet(dailies[i]!)))
+                faults.Add(new Fault(FaultKind.DailyCopy, $"daily {names[i]} has the board words of a catalogue level"));
+            var wheel = AnagramIndex.Signature(dailies[i]!.Letters);
+            if (!wheels.TryAdd(wheel, names[i]))
+                faults.Add(new Fault(FaultKind.DailyRepeat, $"daily {names[i]} has the wheel of daily {wheels[wheel]}"));
         }
     }
-
-    // Same wheel and same board words: the same puzzle to a player.
-    private static string Fingerprint(LevelRecord level) =>
-        AnagramIndex.Signature(level.Letters) + ":" + string.Join(',', level.Words.Select(w => w.Value).Order(StringComparer.Ordinal));
 }

@@ -8,14 +8,15 @@ namespace LevelForge.Validation;
 /// Checks one level against the content rules: letters of the language, 3-8 board words of 3-7
 /// letters, every word spellable from the wheel, words inside a grid of at most 8 x 8, crossings
 /// that agree, no stray letter runs, one connected board, no duplicates, bonus and board words
-/// disjoint, no board word inside another, coins inside their word, nothing blocklisted.
+/// disjoint, no board word inside another, coins inside their word, no never form or not-a-word anywhere and
+/// only board-worthy board words.
 /// </summary>
 public static class LevelChecker
 {
     public const int MinWords = 3;
     public const int MaxWords = 8;
 
-    public static List<Fault> Check(LevelRecord level, Language language, IReadOnlySet<string> blocked, IReadOnlySet<string> excluded)
+    public static List<Fault> Check(LevelRecord level, Language language, IReadOnlySet<string> rejected, IReadOnlySet<string> offBoard)
     {
         var faults = new List<Fault>();
         void Add(FaultKind kind, string detail) => faults.Add(new Fault(kind, detail));
@@ -36,18 +37,18 @@ public static class LevelChecker
                 Add(FaultKind.NotSpellable, $"board word \"{w.Value}\" from \"{level.Letters}\"");
             if (w.CoinIndices.Any(i => i < 0 || i >= w.Value.Length) || w.CoinIndices.Distinct().Count() != w.CoinIndices.Count)
                 Add(FaultKind.CoinOutsideWord, $"coins [{string.Join(',', w.CoinIndices)}] on \"{w.Value}\"");
-            if (blocked.Contains(w.Value))
-                Add(FaultKind.Blocklisted, $"board word \"{w.Value}\"");
-            if (excluded.Contains(w.Value))
-                Add(FaultKind.Excluded, $"board word \"{w.Value}\"");
+            if (rejected.Contains(w.Value))
+                Add(FaultKind.Rejected, $"board word \"{w.Value}\"");
+            if (offBoard.Contains(w.Value))
+                Add(FaultKind.NotBoardWorthy, $"board word \"{w.Value}\"");
         }
 
         foreach (var b in level.BonusWords)
         {
             if (!language.IsNormalized(b) || !Spellable(b, wheel))
                 Add(FaultKind.NotSpellable, $"bonus word \"{b}\" from \"{level.Letters}\"");
-            if (blocked.Contains(b))
-                Add(FaultKind.Blocklisted, $"bonus word \"{b}\"");
+            if (rejected.Contains(b))
+                Add(FaultKind.Rejected, $"bonus word \"{b}\"");
         }
 
         var board = level.Words.Select(w => w.Value).ToList();

@@ -79,7 +79,11 @@ public static partial class GameScreenBuilder
         reflow.Groups.Add(node);
         node.AddComponent(reflow);
         screenRef.Screen = screen;
-        return ScreenParts.Attach(parts, screen, ScreenTransitionInfo.Swipe(0.35f), ScreenTransitionInfo.Swipe(0.35f));
+        ScreenParts.Attach(parts, screen, ScreenTransitionInfo.Swipe(0.35f), ScreenTransitionInfo.Swipe(0.35f));
+        // Shortcut keys, and the arrows and Enter for the target hint's tile.
+        node.AddComponent(new GameScreenKeys { Screen = screen });
+        node.Find("TargetHintOverlay")!.AddComponent(new TargetHintKeys { Board = board });
+        return screen;
     }
 
     // The screen the buttons' handlers call: it is made after its views, so they reach it through this.

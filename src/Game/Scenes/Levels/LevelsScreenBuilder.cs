@@ -23,6 +23,7 @@ public static partial class LevelsScreenBuilder
             ScrollSensitivity = 120f,
         });
         var (content, layout) = ListLook.ListArea(node, scroll, ListTop, 32f, new Padding(0f, 0f, 24f, 96f));
+        scroll.Node.AddComponent(new ListKeys { Scroll = scroll });
         screen.AlbumListScrollRect = scroll;
         screen.AlbumListContainer = content;
         screen.LevelsVlg = layout;

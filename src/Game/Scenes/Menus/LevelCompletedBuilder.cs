@@ -177,6 +177,8 @@ public static class LevelCompletedBuilder
         next.SpamClickingProtection = true;
         next.TapSound = null;
         next.Clicked += screen.OnNext;
+        // Enter goes on.
+        next.Node.AddComponent<DefaultButton>();
         screen.NextButtonLocalize = next.Node.Find("Face/Label")!.AddComponent<LocalizedLabel>();
 
         var shop = UiKit.RaisedButton(panel, "AddCoinsButton", new Vector2(400f, 104f), RaisedColors.Purple, string.Empty, 44f);

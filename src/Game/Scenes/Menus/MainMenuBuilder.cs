@@ -63,6 +63,8 @@ public static class MainMenuBuilder
         play.SpamClickingProtection = true;
         play.TapSound = null;
         play.Clicked += screen.OnPlayCommonLevel;
+        // Enter plays.
+        play.Node.AddComponent<DefaultButton>();
         var face = play.Node.Find("Face")!;
         var label = face.Find("Label")!;
         label.AnchoredPosition = new Vector2(0f, 30f);

@@ -10,5 +10,8 @@ public static class MenuBuilders
         builders.Popups[PopupNames.Settings] = SettingsPopupBuilder.Build;
         builders.Popups[PopupNames.ExitGame] = SmallPopupsBuilder.BuildExit;
         builders.Popups[PopupNames.Message] = SmallPopupsBuilder.BuildMessage;
+        builders.Popups[PopupNames.BonusWords] = RewardPopupsBuilder.BuildBonusWords;
+        builders.Popups[PopupNames.CollectReward] = RewardPopupsBuilder.BuildCollectReward;
+        builders.Popups[PopupNames.FortuneWheel] = RewardPopupsBuilder.BuildFortuneWheel;
     }
 }

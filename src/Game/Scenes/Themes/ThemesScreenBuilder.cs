@@ -20,6 +20,7 @@ public static class ThemesScreenBuilder
         var node = screen.Node;
         var scroll = node.AddChild("ThemeList").AddComponent(new ScrollView { ScrollSensitivity = 120f });
         var (content, _) = ListLook.ListArea(node, scroll, LevelsScreenBuilder.ListTop, 28f, new Padding(0f, 0f, 24f, 96f));
+        scroll.Node.AddComponent(new ListKeys { Scroll = scroll });
         screen.ThemeListScrollRect = scroll;
         screen.ThemeListContainer = content;
         var (_, coins) = ListLook.TopBar(node, "themesscreen/title", screen.OnBack, screen.OnAddCoins);

@@ -29,6 +29,8 @@ public sealed class UIControllerRelay : IGameFeedback, IHintBoard, IRelayPartner
 
     public void SetBonusWord() => Controller?.SetBonusWord();
 
+    public void SetRealWord() => Controller?.SetRealWord();
+
     public void ShakeWord(Word word) => Controller?.ShakeWord(word);
 
     public void ShakeBonusWords() => Controller?.ShakeBonusWords();

@@ -13,7 +13,7 @@ public class KeysUnderPopupsTests
     [InlineData("fortune wheel popup")]
     [InlineData("target-hint mode")]
     [InlineData("tutorial control")]
-    public void Typing_a_board_word_with_Enter_and_Space_under_a_layer_reaches_nothing_below(string layer)
+    public void Typing_a_board_word_with_Space_and_Enter_under_a_layer_reaches_nothing_below(string layer)
     {
         var stage = GameScreenStage.Start();
         var level = stage.PlayLevel(3);
@@ -23,8 +23,9 @@ public class KeysUnderPopupsTests
         Cover(stage, layer);
 
         stage.Host.Type("cat");
-        stage.Host.PressKey(Key.Enter);
         stage.Host.PressKey(Key.Space);
+        // Last: on a popup Enter presses its button.
+        stage.Host.PressKey(Key.Enter);
         stage.Settle();
 
         Assert.Empty(level.Progress!.FoundWords);

@@ -181,4 +181,39 @@ public sealed class LevelsScreenTests
         Assert.Equal(51, stage.List.BottomItemIndex + 1);
         Assert.InRange(stage.List.ItemViewCount, 7, 12);
     }
+
+    [Fact]
+    public void The_keyboard_scrolls_the_albums_only_while_the_screen_is_shown()
+    {
+        var albums = Enumerable.Range(0, 20).Select(_ => new[] { 4, 4 }).ToArray();
+        var stage = LevelsStage.Start(albums, (1, 1, 1));
+        stage.Open(ScreenNames.Levels);
+        var content = stage.Levels.AlbumListContainer!;
+        var view = stage.Levels.AlbumListScrollRect!.Viewport.Rect.Height;
+        var end = content.Rect.Height - view;
+
+        (Engine.Input.Key Key, float Y)[] presses =
+        [
+            (Engine.Input.Key.Down, 120f), (Engine.Input.Key.Down, 240f), (Engine.Input.Key.Up, 120f),
+            (Engine.Input.Key.PageDown, 120f + view - 120f), (Engine.Input.Key.End, end), (Engine.Input.Key.Down, end),
+            (Engine.Input.Key.Home, 0f), (Engine.Input.Key.Up, 0f),
+        ];
+        foreach (var (key, y) in presses)
+        {
+            stage.Host.PressKey(key);
+            stage.Host.Step();
+            Assert.Equal(y, content.AnchoredPosition.Y, 1);
+        }
+
+        // The rows followed: the last album is in view at the end.
+        stage.Host.PressKey(Engine.Input.Key.End);
+        stage.Host.Step(2);
+        Assert.Equal(20, stage.List.BottomItemIndex + 1);
+
+        stage.Screens.Show(ScreenNames.MainMenu, back: true, animateHiding: false, animateShowing: false);
+        stage.Settle();
+        stage.Host.PressKey(Engine.Input.Key.Home);
+        stage.Host.Step();
+        Assert.Equal(end, content.AnchoredPosition.Y, 1);
+    }
 }
