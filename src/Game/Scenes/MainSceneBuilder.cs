@@ -53,6 +53,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
             ui.Screens.Tutorial = tutorial;
         else
             CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
+        AccessibilityRowsBuilder.AddSettingsRow(ui);
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;
