@@ -118,11 +118,9 @@ again_ok() {
     || { echo "the second start did not land on the main menu (see $new/again.log)" >&2; return 1; }
 }
 check "the next start lands on the main menu, with no guidance and no stage reported again" again_ok
-# The settings card is centred and grows by a row height (136) per row: row I of N has its middle at
-# y = 941 + 68 * (2 (I - 1) - N + 1); its button is on the right (x 759).
-place=$(grep -o 'Settings: replay tutorial is row [0-9]* of [0-9]*' "$new/again.log" | tail -n 1 | awk '{print $6, $8}')
-printf '90  click 863 1664\n150 click 759 %s\n280 screenshot tutorial-replay.png\n290 quit\n' \
-  "$(echo "$place" | awk '{print 941 + 68 * (2 * ($1 - 1) - $2 + 1)}')" >"$new/replay.txt"
+# The game names where the replay row's button is (canvas units, y down) once the settings have shown.
+place=$(grep -o 'Settings: replay tutorial button at [0-9]*,[0-9]*' "$new/again.log" | tail -n 1 | awk '{print $6}' | tr ',' ' ')
+printf '90  click 863 1664\n150 click %s\n280 screenshot tutorial-replay.png\n290 quit\n' "$place" >"$new/replay.txt"
 (cd "$new" && timeout 120 xvfb-run -a -s "$screen" "$exe" --script "$new/replay.txt" --fixed-step \
    --size 1080x1920 --data-dir "$new/data" --log "$new/replay.log" >"$new/replay-stdout.txt" 2>&1)
 code=$?

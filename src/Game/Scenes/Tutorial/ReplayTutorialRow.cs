@@ -6,8 +6,9 @@ namespace VeltraneLab;
 
 /// <summary>
 /// The settings popup's "Replay tutorial" row: its button closes the popup and plays level 1's
-/// guidance again. Each time the popup shows, the row names its place in the log ("Settings: replay
-/// tutorial is row 5 of 6"), so a scripted run can find its button whatever rows come before or after it.
+/// guidance again. Each time the popup has shown, the row names its button's place in the log in the
+/// scripts' canvas units ("Settings: replay tutorial button at 759,1185", 1080 wide, y down), so a
+/// scripted run finds it whatever rows come before or after it.
 /// </summary>
 public static class ReplayTutorialRow
 {
@@ -23,18 +24,26 @@ public static class ReplayTutorialRow
             return;
         }
 
-        SettingsRow? row = null;
-        row = settings.Rows.AddRow(RowName, "settings/replaytutorial", IconLibrary.Get(IconName.Levels), () =>
-        {
-            var rows = settings.Rows.Rows;
-            CommonLogger.Log(string.Format(CultureInfo.InvariantCulture, "Settings: replay tutorial is row {0} of {1}", rows.ToList().IndexOf(row!) + 1, rows.Count));
-        });
-        var button = UiKit.RaisedButton(row.Control, "Button", new Vector2(SettingsRows.ControlSize.X, 96f), RaisedColors.Purple, string.Empty, 40f);
+        UIButton? button = null;
+        // After the show animation, when the card has its full size.
+        var row = settings.Rows.AddRow(RowName, "settings/replaytutorial", IconLibrary.Get(IconName.Levels), () =>
+            settings.Schedule(() => LogPlace(button!.Node), settings.AnimationDuration + 0.15f));
+        button = UiKit.RaisedButton(row.Control, "Button", new Vector2(SettingsRows.ControlSize.X, 96f), RaisedColors.Purple, string.Empty, 40f);
         TermText.Bind(button.Node.Find("Face/Label")!.GetComponent<Label>()!, "settings/replaytutorialbutton");
         button.Clicked += () =>
         {
             settings.Hide();
             tutorial.ReplayTutorial();
         };
+    }
+
+    private static void LogPlace(Node node)
+    {
+        if (node.World is not { } world)
+            return;
+        var centre = node.WorldCenter;
+        var x = centre.X - Math.Max(0f, (world.CanvasSize.X - 1080f) / 2f);
+        var y = world.CanvasSize.Y - centre.Y;
+        CommonLogger.Log(string.Format(CultureInfo.InvariantCulture, "Settings: replay tutorial button at {0:0},{1:0}", x, y));
     }
 }
