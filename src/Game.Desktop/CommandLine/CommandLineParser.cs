@@ -25,6 +25,7 @@ public static class CommandLineParser
           --gallery                 show the engine gallery
           --scene NAME              show one scene of the game alone: board, effects
           --level N                 with --scene board: the level shown (default 81)
+          --now DATE-TIME           start the game's wall clock at this local time (2025-01-01T09:00:00)
           --uncapped                no vsync and no frame cap (measurements)
           --hidden                  keep the window hidden
           --no-ads                  switch the demo ad network off (no adverts, no videos, no consent request)
@@ -38,7 +39,9 @@ public static class CommandLineParser
     private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--no-ads", "--trace-progress", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
-        ["--data-dir", "--export-save", "--import-save", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--export-audio", "--write-icon"];
+        ["--data-dir", "--export-save", "--import-save", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--now", "--export-audio", "--write-icon"];
+
+    private static readonly string[] NowFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
 
     private static readonly Dictionary<string, TestScene> SceneNames = new(StringComparer.Ordinal)
     {
@@ -171,6 +174,11 @@ public static class CommandLineParser
                 return null;
             case "--export-audio":
                 options = options with { ExportAudio = value };
+                return null;
+            case "--now":
+                if (!DateTime.TryParseExact(value, NowFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var now))
+                    return $"--now: '{value}' is not a local date and time like 2025-01-01T09:00:00";
+                options = options with { Now = now };
                 return null;
             case "--level":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)

@@ -44,6 +44,9 @@ public sealed record DesktopOptions
     /// <summary>The level the board scene shows (--level, 1-based global number); null = its default.</summary>
     public int? Level { get; init; }
 
+    /// <summary>The local wall-clock time at start (--now); the clock runs on from it. Null = the system's.</summary>
+    public DateTime? Now { get; init; }
+
     /// <summary>No vsync and no frame cap (measurements).</summary>
     public bool Uncapped { get; init; }
 

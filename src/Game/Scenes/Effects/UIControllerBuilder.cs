@@ -43,9 +43,19 @@ public static class UIControllerBuilder
             CoinBlastVfxTemplate = HintVfxTemplates.CoinBlast(),
             BackgroundVFXList = BackgroundVfxBuilder.BuildAll(backgrounds, sprites),
             BackgroundVfxLayer = backgrounds,
+            RewardIcons = RewardIcons(),
         });
         if (screens != null)
             screens.BackgroundVfx = controller;
         return controller;
     }
+
+    /// <summary>A picture of the art library for every reward type.</summary>
+    public static List<RewardIcon> RewardIcons() =>
+    [
+        new RewardIcon { RewardType = RewardType.Coins, Sprite = IconLibrary.Get(IconName.Coin, 192) },
+        new RewardIcon { RewardType = RewardType.SingleHints, Sprite = IconLibrary.Get(IconName.SingleHint, 192) },
+        new RewardIcon { RewardType = RewardType.MultiHints, Sprite = IconLibrary.Get(IconName.MultiHint, 192) },
+        new RewardIcon { RewardType = RewardType.TargetHints, Sprite = IconLibrary.Get(IconName.TargetHint, 192) },
+    ];
 }

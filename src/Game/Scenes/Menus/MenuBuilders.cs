@@ -8,7 +8,11 @@ public static class MenuBuilders
         builders.Screens[ScreenNames.MainMenu] = MainMenuBuilder.Build;
         builders.Screens[ScreenNames.LevelCompleted] = LevelCompletedBuilder.Build;
         builders.Popups[PopupNames.Settings] = SettingsPopupBuilder.Build;
+        builders.Popups[PopupNames.Accessibility] = AccessibilityRowsBuilder.Build;
         builders.Popups[PopupNames.ExitGame] = SmallPopupsBuilder.BuildExit;
         builders.Popups[PopupNames.Message] = SmallPopupsBuilder.BuildMessage;
+        builders.Popups[PopupNames.BonusWords] = RewardPopupsBuilder.BuildBonusWords;
+        builders.Popups[PopupNames.CollectReward] = RewardPopupsBuilder.BuildCollectReward;
+        builders.Popups[PopupNames.FortuneWheel] = RewardPopupsBuilder.BuildFortuneWheel;
     }
 }

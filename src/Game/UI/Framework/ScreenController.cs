@@ -77,8 +77,8 @@ public sealed class ScreenController : SingletonComponent<ScreenController>, ISc
             CurrentScreen.Hide(back, immediate: !animateHiding);
         }
 
-        target.Show(back, immediate: !animateShowing);
         CommonLogger.Log("Screen: " + target.Id);
+        target.Show(back, immediate: !animateShowing);
         // Listeners hear of the change before the new screen becomes current.
         OnScreenChanged?.Invoke(_previousScreenId, target.Id);
         CurrentScreen = target;

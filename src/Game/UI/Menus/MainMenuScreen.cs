@@ -73,6 +73,19 @@ public sealed class MainMenuScreen : Screen, ICoinFlightTarget
     private PopupController Popups => Singletons.TryGet<PopupController>()
         ?? throw new InvalidOperationException("Could not open a popup from the main menu: there is no popup controller");
 
+    /// <summary>A spin's reward was paid: the wheel entry shows its countdown at once.</summary>
+    protected override void Start()
+    {
+        if (Singletons.TryGet<GameController>() is { } game)
+            game.FortuneWheelRewardPaid += OnFortuneWheelRewardPaid;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Singletons.TryGet<GameController>() is { } game)
+            game.FortuneWheelRewardPaid -= OnFortuneWheelRewardPaid;
+    }
+
     public override void Show(bool back, bool immediate)
     {
         base.Show(back, immediate);
@@ -213,6 +226,8 @@ public sealed class MainMenuScreen : Screen, ICoinFlightTarget
         UiSounds.Play(Sfx.CommonTap);
         Controller?.Show(screen, back: false, animateHiding: true, animateShowing: true);
     }
+
+    private void OnFortuneWheelRewardPaid(FortuneWheelReward reward) => UpdateFortuneWheel();
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -13,7 +13,8 @@ public sealed record SettingsRow(Node Node, Image Icon, Label Label, Node Contro
 /// <summary>
 /// The rows of the settings popup, top to bottom. Anyone may add a row (a switch, a button, or a
 /// control of their own); the card grows by <see cref="RowHeight"/> for each, and its closing
-/// button stays at the bottom. Rows are refreshed every time the popup shows.
+/// button stays at the bottom. The card's top stays at <see cref="CardTop"/>, so the rows already
+/// there keep their places. Rows are refreshed every time the popup shows.
 /// </summary>
 public sealed class SettingsRows
 {
@@ -22,6 +23,9 @@ public sealed class SettingsRows
 
     /// <summary>Space above the first row (the title).</summary>
     public const float HeaderHeight = 200f;
+
+    /// <summary>Where the card's top edge stays, from the top of the screen, however many rows it has.</summary>
+    public const float CardTop = 360f;
 
     /// <summary>Space below the last row (the closing button).</summary>
     public const float FooterHeight = 224f;
@@ -134,6 +138,9 @@ public sealed class SettingsRows
         var height = CardHeight;
         _panel.SizeDelta = new Vector2(Width, height);
         _container.SizeDelta = new Vector2(Width, height + 40f);
+        // The top stays put (rows keep their places as others are added); the card grows downwards.
+        _container.AnchorMin = _container.AnchorMax = new Vector2(0.5f, 1f);
+        _container.AnchoredPosition = new Vector2(0f, -(CardTop + (height + 40f) / 2f));
         for (var i = 0; i < _rows.Count; i++)
             _rows[i].Node.AnchoredPosition = new Vector2(0f, -(HeaderHeight + i * RowHeight + RowHeight / 2f));
     }

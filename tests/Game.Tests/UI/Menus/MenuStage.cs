@@ -95,7 +95,7 @@ internal sealed class MenuStage
     /// Starts the game with the player at <paramref name="level"/> of the catalogue (1-based, global;
     /// levels before it counted as completed) and settles.
     /// </summary>
-    public static MenuStage Start(int level = 2, int coins = 100, Action<MemoryPreferences>? seed = null, string? settings = null)
+    public static MenuStage Start(int level = 2, int coins = 100, Action<MemoryPreferences>? seed = null, string? settings = null, Func<GamePartners, GamePartners>? partners = null)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(TimeZoneInfo.Utc);
@@ -109,7 +109,7 @@ internal sealed class MenuStage
         // Past level 1's guidance, which a replayed level 1 would show again.
         preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
         seed?.Invoke(preferences);
-        GameBootstrap.Start(host.World, Resources(settings), preferences, new MemoryDataFolder(), "en", null, audio);
+        GameBootstrap.Start(host.World, Resources(settings), preferences, new MemoryDataFolder(), "en", partners, audio);
         Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
         var stage = new MenuStage(host, clock, audio, preferences);
         stage.Settle();

@@ -73,6 +73,11 @@ public class SmallPopupsTests
         var stage = Start();
         var popup = (SettingsPopup)stage.Popup(PopupNames.Settings);
         var before = popup.Rows.CardHeight;
+        stage.Popups.Show(PopupNames.Settings);
+        stage.Settle();
+        var soundRow = stage.Host.Find($"Main/UI/Popups/Settings/{Face}SoundRow");
+        var soundAt = soundRow.WorldCenter;
+        stage.Popups.HideCurrentPopup(animate: false);
         var on = false;
         var clicks = 0;
         var (row, _) = popup.Rows.AddSwitchRow("DemoRow", "settings/demoads", null, () => on, () => { clicks++; on = !on; });
@@ -88,6 +93,8 @@ public class SmallPopupsTests
         var close = stage.Host.Find($"Main/UI/Popups/Settings/{Face}CloseButton").WorldRect;
         var card = stage.Host.Find("Main/UI/Popups/Settings/Column/Container/Panel").WorldRect;
         Assert.Equal(rows.OrderByDescending(y => y), rows);
+        // The rows already there keep their places: the card grows downwards.
+        Assert.Equal(soundAt, soundRow.WorldCenter);
         Assert.True(buttonRow.Node.WorldRect.Y > close.YMax, "the last row sits above the close button");
         Assert.True(close.Y >= card.Y && buttonRow.Node.WorldRect.YMax < card.YMax);
         Assert.True(row.Control.Find("Switch")!.GetComponent<SettingsSwitch>()!.IsOn);
