@@ -266,7 +266,7 @@ level1_tiles() {
     || { echo "$png does not show level 1's tiles as expected (see $out/images.txt)" >&2; return 1; }
 }
 found_tile() { echo "--expect $(($1 - 12)),$(($2 - 12)),24,24=#F5A050"; }
-hidden_tile() { echo "--expect $(($1 - 12)),$(($2 - 12)),24,24=#CAE4F8"; }
+hidden_tile() { echo "--expect $(($1 - 12)),$(($2 - 12)),24,24=#EAEFF5"; }
 
 # 9. The game itself driven from outside, with a fresh data folder: a real mouse drag across level
 # 1's four wheel letters spells HITS; SIGTERM quits in order and the level's save holds the word.
