@@ -81,6 +81,24 @@ public sealed class World
 
     public bool IsPaused { get; private set; }
 
+    private float _textScale = 1f;
+
+    /// <summary>
+    /// The player's reduced-motion choice: movement, scale and rotation tweens jump to their end (fades
+    /// still play) and particle effects emit nothing new.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
+    /// <summary>
+    /// The player's text size, 1 to 2: every label grows up to this factor as far as its box allows,
+    /// so layouts keep fitting. Labels lay themselves out again when it changes.
+    /// </summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+    }
+
     public bool QuitRequested { get; private set; }
 
     /// <summary>Raised after the quit handlers ran, once.</summary>

@@ -20,6 +20,7 @@ public sealed partial class Label
     private Vector2 _laidOutSize;
     private ITextMeasurer? _laidOutMeasurer;
     private float _laidOutFontSize;
+    private float _laidOutTextScale = 1f;
     private PreferredCache _unwrappedSize;
     private PreferredCache _wrappedSize;
 
@@ -46,17 +47,20 @@ public sealed partial class Label
         EnsureParsed();
         var measurer = Measurer;
         var size = Node.Rect.Size;
+        var scale = TextScale;
         // The height matters only when it decides the font size or which lines are dropped.
-        var heightMatters = _autoSize || _overflow != TextOverflow.Overflow;
-        if (_layoutValid && ReferenceEquals(measurer, _laidOutMeasurer)
+        var heightMatters = _autoSize || _overflow != TextOverflow.Overflow || scale > 1f;
+        if (_layoutValid && ReferenceEquals(measurer, _laidOutMeasurer) && scale == _laidOutTextScale
             && size.X == _laidOutSize.X && (!heightMatters || size.Y == _laidOutSize.Y))
             return;
 
         _laidOutMeasurer = measurer;
         _laidOutSize = size;
+        _laidOutTextScale = scale;
         _layoutValid = true;
         var maxWidth = _wordWrap ? Math.Max(0f, size.X) : float.PositiveInfinity;
-        var fontSize = _autoSize ? PickFontSize(measurer, size, maxWidth) : _fontSize;
+        var fontSize = _autoSize ? PickFontSize(measurer, size, maxWidth, _minFontSize, _maxFontSize * scale)
+            : ScaledFontSize(measurer, size, maxWidth, scale);
         _laidOutFontSize = fontSize;
         _lines.Clear();
         _runs.Clear();
@@ -112,13 +116,26 @@ public sealed partial class Label
         return new Vector2(widest, BlockHeight(lines, measurer.LineHeight(fontSize)));
     }
 
-    /// <summary>The largest whole size from the minimum up to the maximum at which all the text fits; the minimum when none does.</summary>
-    private float PickFontSize(ITextMeasurer measurer, Vector2 size, float maxWidth)
+    /// <summary>
+    /// The player's larger text for a label of fixed size: as large as the text scale asks while it
+    /// still fits the label's box, never smaller than the size set. A label without a box grows freely.
+    /// </summary>
+    private float ScaledFontSize(ITextMeasurer measurer, Vector2 size, float maxWidth, float scale)
     {
-        if (Fits(measurer, _maxFontSize, size, maxWidth))
-            return _maxFontSize;
-        var min = Math.Min(_minFontSize, _maxFontSize);
-        int lo = 0, hi = (int)MathF.Ceiling(_maxFontSize - min) - 1;
+        if (scale <= 1f || _fontSize <= 0f)
+            return _fontSize;
+        if (size.X <= 0f || size.Y <= 0f)
+            return _fontSize * scale;
+        return PickFontSize(measurer, size, maxWidth, _fontSize, _fontSize * scale);
+    }
+
+    /// <summary>The largest whole size from the minimum up to the maximum at which all the text fits; the minimum when none does.</summary>
+    private float PickFontSize(ITextMeasurer measurer, Vector2 size, float maxWidth, float minSize, float maxSize)
+    {
+        if (Fits(measurer, maxSize, size, maxWidth))
+            return maxSize;
+        var min = Math.Min(minSize, maxSize);
+        int lo = 0, hi = (int)MathF.Ceiling(maxSize - min) - 1;
         if (hi < 0 || !Fits(measurer, min, size, maxWidth))
             return min;
         while (lo < hi)

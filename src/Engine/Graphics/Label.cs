@@ -152,13 +152,17 @@ public sealed partial class Label : Graphic, ILayoutSource
         var measurer = Measurer;
         var key = width ?? float.PositiveInfinity;
         ref var cache = ref float.IsPositiveInfinity(key) ? ref _unwrappedSize : ref _wrappedSize;
-        if (cache.Version == _version && cache.Width == key && ReferenceEquals(cache.Measurer, measurer))
+        var scale = TextScale;
+        if (cache.Version == _version && cache.Width == key && cache.Scale == scale && ReferenceEquals(cache.Measurer, measurer))
             return cache.Size;
-        var fontSize = _autoSize ? _maxFontSize : _fontSize;
+        var fontSize = (_autoSize ? _maxFontSize : _fontSize) * scale;
         var size = MeasureBlock(measurer, fontSize, _wordWrap ? key : float.PositiveInfinity, out _);
-        cache = new PreferredCache(_version, key, measurer, size);
+        cache = new PreferredCache(_version, key, scale, measurer, size);
         return size;
     }
+
+    /// <summary>The player's text size in the world the label is in (1 = as built).</summary>
+    private float TextScale => World?.TextScale ?? 1f;
 
     /// <summary>The text metric of the world the label is in (the backend's font, or the fixed metric headless).</summary>
     private ITextMeasurer Measurer => World?.TextMeasurer ?? FallbackMeasurer;
@@ -183,5 +187,5 @@ public sealed partial class Label : Graphic, ILayoutSource
         _layoutValid = false;
     }
 
-    private readonly record struct PreferredCache(int Version, float Width, ITextMeasurer? Measurer, Vector2 Size);
+    private readonly record struct PreferredCache(int Version, float Width, float Scale, ITextMeasurer? Measurer, Vector2 Size);
 }

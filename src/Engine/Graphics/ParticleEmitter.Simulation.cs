@@ -60,6 +60,8 @@ public sealed partial class ParticleEmitter
     /// <summary>Emits <paramref name="count"/> particles at once (as many as there is room for).</summary>
     public void Emit(int count)
     {
+        if (World?.ReducedMotion == true)
+            return;
         var space = SpaceToWorld();
         for (var i = 0; i < count && _count < _maxParticles; i++)
             Spawn(space);
@@ -69,7 +71,7 @@ public sealed partial class ParticleEmitter
     private void Step(float dt)
     {
         // Particles born in this step are aged with it, so a burst at 0 is one step old after one step.
-        if (_playing)
+        if (_playing && World?.ReducedMotion != true)
             EmitOverTime(dt);
         Age(dt);
         CheckStopped();

@@ -55,10 +55,14 @@ public sealed class DesktopHost
         var reference = new Vector2(1080, 1920);
 
         var signals = _signals;
+        var phases = System.Diagnostics.Stopwatch.StartNew();
         using var window = RaylibWindow.Open(placement, reference, vsync: !_options.Uncapped, hidden: _options.Hidden);
+        var windowMs = phases.Elapsed.TotalMilliseconds;
         using var font = fonts.Finish();
+        var fontMs = phases.Elapsed.TotalMilliseconds - windowMs;
         using var renderer = new RaylibRenderer(font) { Viewport = window.Viewport };
         warmUp.Wait();
+        var warmUpMs = phases.Elapsed.TotalMilliseconds - windowMs - fontMs;
         // --now moves the wall clock (dates, countdowns) and lets it run on from there.
         TimeProvider clock = _options.Now is { } now ? new StartedClock(now, TimeProvider.System) : TimeProvider.System;
         var world = new World(clock, new RaylibTextMeasurer(font), renderer);
@@ -77,7 +81,12 @@ public sealed class DesktopHost
         var exitCode = 0;
         try
         {
-            if (FirstScene.Load(world, new DesktopServices(_options, audio, renderer)))
+            var built = phases.Elapsed.TotalMilliseconds;
+            var loaded = FirstScene.Load(world, new DesktopServices(_options, audio, renderer));
+            // Where the time before the first frame goes, for start-up work.
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Start-up phases: window {windowMs:F0} ms, font wait {fontMs:F0} ms, warm-up wait {warmUpMs:F0} ms, world and audio {built - windowMs - fontMs - warmUpMs:F0} ms, first scene {phases.Elapsed.TotalMilliseconds - built:F0} ms"));
+            if (loaded)
                 Loop(window, world, input, script, signals, audio, stats);
             else
                 exitCode = 1;

@@ -8,10 +8,39 @@ namespace VeltraneLab;
 /// </summary>
 public static class BoardTheme
 {
-    private static readonly Theme Fallback = new();
+    /// <summary>Found tiles and accents in the colour-blind palette: a blue told apart from every theme's scenery.</summary>
+    public static readonly Color ColourBlindAccent = Color.FromHex("#0060A0");
 
-    /// <summary>The theme controller's current theme, or the default theme when there is no controller.</summary>
-    public static Theme Current => ThemeController.Exists() ? ThemeController.Instance!.CurrentTheme : Fallback;
+    /// <summary>The trail and the selection in the colour-blind palette: an orange against the blue.</summary>
+    public static readonly Color ColourBlindTrail = Color.FromHex("#E69F00");
+
+    private static readonly Theme Fallback = new();
+    private static (Theme Base, Theme Adjusted)? _colourBlind;
+
+    /// <summary>
+    /// The theme controller's current theme, or the default theme when there is no controller; with
+    /// the colour-blind palette on, the same theme with the palette's accent.
+    /// </summary>
+    public static Theme Current
+    {
+        get
+        {
+            var theme = ThemeController.Exists() ? ThemeController.Instance!.CurrentTheme : Fallback;
+            if (!ColourBlind)
+                return theme;
+            if (_colourBlind is not { } cached || !ReferenceEquals(cached.Base, theme))
+                _colourBlind = cached = (theme, theme.WithAccent(ColourBlindAccent));
+            return cached.Adjusted;
+        }
+    }
+
+    /// <summary>Whether found tiles carry a shape cue as well as a colour.</summary>
+    public static bool ShapeCues => ColourBlind;
+
+    /// <summary>The selection trail's colour: the accent, or the palette's orange.</summary>
+    public static Color TrailColor(Theme theme) => ColourBlind ? ColourBlindTrail : theme.AccentColor;
+
+    private static bool ColourBlind => AccessibilityController.Exists() && AccessibilityController.Instance!.ColourBlindPalette;
 
     /// <summary>
     /// The theme's dark colour that shadows are tinted with: the darkest of its normal text colours

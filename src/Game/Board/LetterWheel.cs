@@ -103,7 +103,7 @@ public sealed partial class LetterWheel : Component
             BackgroundImage.Color = _currentTheme.LetterWheelBackgroundColor;
         ResetLetterWheel();
         if (UiLine != null)
-            UiLine.Color = _currentTheme.AccentColor;
+            UiLine.Color = BoardTheme.TrailColor(_currentTheme);
         var info = GetScaleInfo(level.Letters.Length);
         if (info != null)
         {

@@ -23,6 +23,9 @@ public sealed class WordBoardCell : Component, IPointerClickHandler, IPointerEnt
     /// <summary>Holds the coin icon; active while the tile shows a coin.</summary>
     public Node CoinObject { get; set; } = null!;
 
+    /// <summary>A small tick shown on found tiles while the colour-blind palette is on (a cue beside colour).</summary>
+    public Node FoundTick { get; set; } = null!;
+
     public int Row { get; set; }
 
     public int Column { get; set; }
@@ -60,6 +63,7 @@ public sealed class WordBoardCell : Component, IPointerClickHandler, IPointerEnt
         CurrentState = state;
         CoinObject.LocalScale = Vector3.One;
         LetterBackground.Node.SetActive(state == WordBoardCellState.Found);
+        FoundTick.SetActive(state == WordBoardCellState.Found && BoardTheme.ShapeCues);
         if (LetterBackground is TileFace face)
             face.ShadowColor = BoardTheme.ShadowTint(theme);
         CellBackground.Color = theme.CellBackgroundColor;

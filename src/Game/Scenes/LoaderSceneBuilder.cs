@@ -48,6 +48,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         // Starts painting the chosen theme's picture while the rest loads.
         container.AddChild("ThemePictures").AddComponent<ThemePictures>();
         container.AddChild("SessionController").AddComponent(new SessionController(NewStorage(), settings));
+        container.AddChild("AccessibilityController").AddComponent(new AccessibilityController(NewStorage()));
         container.AddChild("RateController").AddComponent(new RateController(NewStorage(), settings));
         // The maker's library through its bridge; the host decides whether the demo ad network runs.
         var ads = new MakerAdsBridge(DemoAds.CreateServices(world, _environment.Preferences));

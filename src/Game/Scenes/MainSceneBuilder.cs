@@ -14,9 +14,13 @@ public sealed class MainSceneBuilder : ISceneBuilder
 {
     private readonly GameEnvironment _environment;
 
+    /// <summary>The word definitions the board's card and the bonus-words list share, read off the frame when first shown.</summary>
+    private WordDefinitions Definitions { get; }
+
     public MainSceneBuilder(GameEnvironment environment)
     {
         _environment = environment;
+        Definitions = new WordDefinitions(environment.Resources, () => environment.Localization.CurrentLanguageCode);
     }
 
     public IEnumerable<object?> Build(Scene scene)
@@ -41,6 +45,10 @@ public sealed class MainSceneBuilder : ISceneBuilder
         builders.Popups[PopupNames.WatchAd] = WatchAdPopupBuilder.Build;
         builders.Popups[PopupNames.Rate] = RatePopupBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        if (ui.Popups.GetPopupById(PopupNames.BonusWords) is BonusWordsPopup bonusWords)
+            bonusWords.Definitions = Definitions;
+        else
+            CommonLogger.LogError("Could not give the bonus-words popup its definitions: there is no such popup");
         // The banner follows the ads bridge when it has one.
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
@@ -53,6 +61,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
         else
             CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
         ReplayTutorialRow.Add(ui, tutorial);
+        AccessibilityRowsBuilder.AddSettingsRow(ui);
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;
@@ -70,7 +79,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
     {
         GameScreenBuilder.Connect(controller, gameScreen);
         ConnectTutorial(controller, gameScreen, tutorial);
-        WordDefinitionBuilder.Build(gameScreen, new WordDefinitions(_environment.Resources, () => _environment.Localization.CurrentLanguageCode));
+        WordDefinitionBuilder.Build(gameScreen, Definitions);
         if (gameScreen.LetterWheel is { } wheel)
             screens.OnScreenChanged += wheel.OnScreenChanged;
         if (Singletons.TryGet<DailyChallengeController>() is { } daily)

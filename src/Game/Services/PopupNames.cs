@@ -14,4 +14,7 @@ public enum PopupNames
     Message = 8,
     Rate = 9,
     ImpulsiveOffer = 10,
+
+    /// <summary>The desktop's accessibility choices, opened from the settings popup.</summary>
+    Accessibility = 11,
 }

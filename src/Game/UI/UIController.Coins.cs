@@ -59,7 +59,8 @@ public sealed partial class UIController
         for (var i = 0; i < k; i++)
         {
             var leaveAt = i * nextCoinDelay + startDelay;
-            if (landing is { } position && pool != null)
+            // With reduced motion no coin flies: the counter alone ticks up.
+            if (landing is { } position && pool != null && World?.ReducedMotion != true)
                 AddCoin(sequence, pool, fromList[i], position, leaveAt, moveDuration, coins);
             var index = i;
             sequence.InsertCallback(leaveAt + CounterUpdateShare * moveDuration, () => UpdateCounter(index, k, previous, step));

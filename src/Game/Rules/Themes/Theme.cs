@@ -105,4 +105,12 @@ public sealed class Theme
         CommonLogger.LogWarn("Attempting to get a theme progress while all common levels are solved");
         return null;
     }
+
+    /// <summary>A copy of this theme with another accent colour (found tiles, selected letters); the copy keeps its pictures.</summary>
+    public Theme WithAccent(Color accent)
+    {
+        var copy = (Theme)MemberwiseClone();
+        copy.AccentColor = accent;
+        return copy;
+    }
 }

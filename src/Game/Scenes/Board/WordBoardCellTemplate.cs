@@ -55,10 +55,20 @@ public static class WordBoardCellTemplate
         var coin = CreateCoin(tile);
         coin.SetActive(false);
 
+        // The colour-blind palette's shape cue: a small tick in the corner of a found tile.
+        var tick = tile.AddChild("FoundTick");
+        tick.AnchorMin = tick.AnchorMax = Vector2.One;
+        tick.Pivot = Vector2.One;
+        tick.SizeDelta = new Vector2(44f, 44f);
+        tick.AnchoredPosition = new Vector2(-4f, -4f);
+        tick.AddComponent(new Image { Picture = IconLibrary.Get(IconName.Check), PreserveAspect = true, RaycastTarget = false });
+        tick.SetActive(false);
+
         cell.CellBackground = background;
         cell.LetterBackground = found;
         cell.LetterText = letter;
         cell.CoinObject = coin;
+        cell.FoundTick = tick;
         return cell;
     }
 

@@ -8,6 +8,7 @@ public static class MenuBuilders
         builders.Screens[ScreenNames.MainMenu] = MainMenuBuilder.Build;
         builders.Screens[ScreenNames.LevelCompleted] = LevelCompletedBuilder.Build;
         builders.Popups[PopupNames.Settings] = SettingsPopupBuilder.Build;
+        builders.Popups[PopupNames.Accessibility] = AccessibilityRowsBuilder.Build;
         builders.Popups[PopupNames.ExitGame] = SmallPopupsBuilder.BuildExit;
         builders.Popups[PopupNames.Message] = SmallPopupsBuilder.BuildMessage;
         builders.Popups[PopupNames.BonusWords] = RewardPopupsBuilder.BuildBonusWords;

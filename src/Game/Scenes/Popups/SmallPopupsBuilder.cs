@@ -22,6 +22,8 @@ public static class SmallPopupsBuilder
         var stay = Button(face, "CancelButton", RaisedColors.Green, "exit/stay", new Vector2(196f, 120f), 360f);
         stay.TapSound = null;
         stay.Clicked += popup.OnCancel;
+        // Enter keeps playing.
+        stay.Node.AddComponent<DefaultButton>();
         return popup;
     }
 

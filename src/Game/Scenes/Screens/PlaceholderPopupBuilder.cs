@@ -41,6 +41,7 @@ public static class PlaceholderPopupBuilder
         close.Node.AnchorMin = close.Node.AnchorMax = new Vector2(0.5f, 0f);
         close.Node.AnchoredPosition = new Vector2(id == PopupNames.ExitGame ? 196f : 0f, 120f);
         close.Clicked += popup.Close;
+        close.Node.AddComponent<DefaultButton>();
         popup.ButtonLabel = close.Node.Find("Face/Label")!.GetComponent<Label>();
         return popup;
     }

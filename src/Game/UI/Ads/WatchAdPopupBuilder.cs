@@ -45,6 +45,8 @@ public static class WatchAdPopupBuilder
         watch.TapSound = null;
         TermText.Bind(watch.Node.Find("Face/Label")!.GetComponent<Label>()!, "watchad/watch");
         watch.Clicked += popup.OnWatchAd;
+        // Enter watches.
+        watch.Node.AddComponent<DefaultButton>();
 
         var note = UiKit.Text(face, "VideoNotAvailable", string.Empty, 36f, UiPalette.Red);
         note.Node.AnchorMin = note.Node.AnchorMax = new Vector2(0.5f, 0f);

@@ -69,6 +69,15 @@ public sealed partial class GameScreen : Screen, IGameScreenHooks
 
         if (Game is { } game)
             game.OnBonusWordsChanged += OnBonusWordsChanged;
+        if (Singletons.TryGet<AccessibilityController>() is { } accessibility)
+            accessibility.Changed += OnAccessibilityChanged;
+    }
+
+    // A palette switched on or off redraws the level at once when the screen is up.
+    private void OnAccessibilityChanged()
+    {
+        if (Node.ActiveInHierarchy && Game?.CurrentLevel != null)
+            UpdateRender();
     }
 
     /// <summary>

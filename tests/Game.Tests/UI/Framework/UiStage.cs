@@ -44,6 +44,7 @@ internal sealed class UiStage
         var main = host.World.Scenes.CreateScene("Main").Add("Main").Stretch();
         var audio = new RecordingAudioToolkit();
         main.AddChild("MediaController").AddComponent(new MediaController(new PreferencesGameStorage(new MemoryPreferences(), new FixedLanguage()), audio));
+        main.AddChild("AccessibilityController").AddComponent(new AccessibilityController(new PreferencesGameStorage(new MemoryPreferences(), new FixedLanguage())));
         if (shippedTexts)
             main.AddChild("LocalizationController").AddComponent(new LocalizationController(new LocalizationPackage(new MemoryResources().Add("Localization/en", ShippedContent.Text("Localization", "en.json")), "en")));
         var builders = new UiBuilders();

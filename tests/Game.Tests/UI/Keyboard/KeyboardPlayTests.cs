@@ -155,6 +155,22 @@ public class KeyboardPlayTests
         Assert.Null(stage.Popups.CurrentPopupId);
     }
 
+    [Fact]
+    public void Enter_on_the_exit_popup_keeps_playing()
+    {
+        var stage = GameScreenStage.Start();
+        stage.PlayLevel(3);
+        ((IPopupNavigator)stage.Popups).Show(PopupNames.ExitGame, null, null, animate: false);
+        stage.Settle();
+        Assert.True(KeyboardFocus.Buttons(stage.Popups.CurrentPopup!.Node).Count > 1);
+
+        stage.Host.PressKey(Key.Enter);
+        stage.Settle();
+
+        Assert.Null(stage.Popups.CurrentPopupId);
+        Assert.False(stage.Host.World.QuitRequested);
+    }
+
     [Theory]
     [InlineData("F1", Key.Escape)]
     [InlineData("?", Key.F1)]
