@@ -52,15 +52,15 @@ public sealed class MainSceneBuilder : ISceneBuilder
         // The banner follows the ads bridge when it has one.
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
+        var tutorial = Singletons.TryGet<TutorialController>();
+        ReplayTutorialRow.Add(ui, tutorial);
         DemoAdsRow.Add(ui, Singletons.TryGet<GameController>()?.Partners.Ads as MakerAdsBridge);
         SaveExport.AddRow(ui);
         // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
-        var tutorial = Singletons.TryGet<TutorialController>();
         if (tutorial != null)
             ui.Screens.Tutorial = tutorial;
         else
             CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
-        ReplayTutorialRow.Add(ui, tutorial);
         AccessibilityRowsBuilder.AddSettingsRow(ui);
         yield return null;
 
