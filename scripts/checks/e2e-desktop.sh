@@ -55,14 +55,14 @@ PY
   cat >"$dir/script.txt" <<SCRIPT
 100 click 863 1664
 150 screenshot $dir/settings.png
-160 click 760 1350
-220 click 870 810
-230 click 870 810
-240 click 870 810
-250 click 870 810
-270 click 850 946
+160 click 760 1460
+220 click 870 646
+230 click 870 646
+240 click 870 646
+250 click 870 646
+270 click 850 782
 300 screenshot $dir/accessibility-200.png
-310 click 540 1250
+310 click 540 1086
 360 click 540 790
 460 text ARE
 465 key Enter

@@ -75,7 +75,7 @@ first_look() {
   grep -q 'Tutorial: guiding level 1, word HITS' "$log" \
     && has "$png" 200,170,680,60 '#FFFFFF' \
     && has "$png" 900,1830,120,40 '#FFFFFF' \
-    && has "$png" 380,1360,140,100 '#F28C28' \
+    && has "$png" 380,1360,140,100 '#E8A058' \
     && lacks "$png" 20,1000,60,60 '#FFFFFF' \
     || { echo "the first screenshot does not show the guidance (see $out/images.txt)" >&2; return 1; }
 }
@@ -109,21 +109,28 @@ done_ok() {
 check "the last word ends the guidance, the level completes and next leads to level 2" done_ok
 
 # --- 2. The same player starts again, then replays the tutorial from the settings ---------------
-(cd "$new" && timeout 120 xvfb-run -a -s "$screen" "$exe" --script "$root/tests/e2e/tutorial-replay.txt" --fixed-step \
+(cd "$new" && timeout 120 xvfb-run -a -s "$screen" "$exe" --script "$root/tests/e2e/tutorial-again.txt" --fixed-step \
    --size 1080x1920 --data-dir "$new/data" --log "$new/again.log" >"$new/again.txt" 2>&1)
 code=$?
 again_ok() {
-  [ $code -eq 0 ] && no_errors "$new/again.log" && ! grep -q 'Tutorial: stage' "$new/again.log" \
-    && has "$new/tutorial-again.png" 300,720,480,160 '#7BDE6A' \
-    && ! grep -B100 'Tutorial: replay' "$new/again.log" | grep -q 'Tutorial: guiding' \
+  [ $code -eq 0 ] && no_errors "$new/again.log" && ! grep -q 'Tutorial: stage\|Tutorial: guiding' "$new/again.log" \
+    && has "$new/tutorial-again.png" 300,720,480,160 '#7BDE6A' && shots_ok "$new" tutorial-settings.png \
     || { echo "the second start did not land on the main menu (see $new/again.log)" >&2; return 1; }
 }
 check "the next start lands on the main menu, with no guidance and no stage reported again" again_ok
+# The game names where the replay row's button is (canvas units, y down) once the settings have shown.
+place=$(grep -o 'Settings: replay tutorial button at [0-9]*,[0-9]*' "$new/again.log" | tail -n 1 | awk '{print $6}' | tr ',' ' ')
+printf '90  click 863 1664\n150 click %s\n280 screenshot tutorial-replay.png\n290 quit\n' "$place" >"$new/replay.txt"
+(cd "$new" && timeout 120 xvfb-run -a -s "$screen" "$exe" --script "$new/replay.txt" --fixed-step \
+   --size 1080x1920 --data-dir "$new/data" --log "$new/replay.log" >"$new/replay-stdout.txt" 2>&1)
+code=$?
 replay_ok() {
-  grep -q 'Tutorial: replay' "$new/again.log" && grep -A3 'Tutorial: replay' "$new/again.log" | grep -q 'Tutorial: guiding level 1' \
-    && shots_ok "$new" tutorial-settings.png tutorial-replay.png && has "$new/tutorial-replay.png" 200,170,680,60 '#FFFFFF' \
+  [ -n "$place" ] || { echo "the settings did not name the replay row's place (see $new/again.log)" >&2; return 1; }
+  [ $code -eq 0 ] && no_errors "$new/replay.log" \
+    && grep -A3 'Tutorial: replay' "$new/replay.log" | grep -q 'Tutorial: guiding level 1' \
+    && shots_ok "$new" tutorial-replay.png && has "$new/tutorial-replay.png" 200,170,680,60 '#FFFFFF' \
     && grep -A2 '"GameSaveCurrentLevelNumberKey"' "$new/data/prefs.json" | grep -q '"v": 2' \
-    || { echo "Replay tutorial did not guide level 1 again or moved the player (see $new/again.log)" >&2; return 1; }
+    || { echo "Replay tutorial did not guide level 1 again or moved the player (see $new/replay.log)" >&2; return 1; }
 }
 check "Replay tutorial in the settings guides level 1 again and leaves the player on level 2" replay_ok
 

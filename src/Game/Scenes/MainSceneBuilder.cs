@@ -14,9 +14,13 @@ public sealed class MainSceneBuilder : ISceneBuilder
 {
     private readonly GameEnvironment _environment;
 
+    /// <summary>The word definitions the board's card and the bonus-words list share, read off the frame when first shown.</summary>
+    private WordDefinitions Definitions { get; }
+
     public MainSceneBuilder(GameEnvironment environment)
     {
         _environment = environment;
+        Definitions = new WordDefinitions(environment.Resources, () => environment.Localization.CurrentLanguageCode);
     }
 
     public IEnumerable<object?> Build(Scene scene)
@@ -41,19 +45,24 @@ public sealed class MainSceneBuilder : ISceneBuilder
         builders.Popups[PopupNames.WatchAd] = WatchAdPopupBuilder.Build;
         builders.Popups[PopupNames.Rate] = RatePopupBuilder.Build;
         var ui = MainUiBuilder.Build(uiHolder, builders);
+        if (ui.Popups.GetPopupById(PopupNames.BonusWords) is BonusWordsPopup bonusWords)
+            bonusWords.Definitions = Definitions;
+        else
+            CommonLogger.LogError("Could not give the bonus-words popup its definitions: there is no such popup");
         // The banner follows the ads bridge when it has one.
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
+        var tutorial = Singletons.TryGet<TutorialController>();
         DemoAdsRow.Add(ui, Singletons.TryGet<GameController>()?.Partners.Ads as MakerAdsBridge);
         // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
-        var tutorial = Singletons.TryGet<TutorialController>();
         if (tutorial != null)
             ui.Screens.Tutorial = tutorial;
         else
             CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
-        ReplayTutorialRow.Add(ui, tutorial);
         AccessibilityRowsBuilder.AddSettingsRow(ui);
-        // Last, so the rows above keep their places (end-to-end scripts click them by position).
+        // Last: the other rows keep their places; the replay row logs where it is.
+        ReplayTutorialRow.Add(ui, tutorial);
+        // After every other row, so none of them moves.
         SaveExport.AddRow(ui);
         yield return null;
 
@@ -72,7 +81,7 @@ public sealed class MainSceneBuilder : ISceneBuilder
     {
         GameScreenBuilder.Connect(controller, gameScreen);
         ConnectTutorial(controller, gameScreen, tutorial);
-        WordDefinitionBuilder.Build(gameScreen, new WordDefinitions(_environment.Resources, () => _environment.Localization.CurrentLanguageCode));
+        WordDefinitionBuilder.Build(gameScreen, Definitions);
         if (gameScreen.LetterWheel is { } wheel)
             screens.OnScreenChanged += wheel.OnScreenChanged;
         if (Singletons.TryGet<DailyChallengeController>() is { } daily)

@@ -17,6 +17,17 @@ public static class RewardPopupsBuilder
         description.Node.AnchorMin = description.Node.AnchorMax = new Vector2(0.5f, 1f);
         description.Node.AnchoredPosition = new Vector2(0f, -210f);
         description.Node.GetComponent<Label>()!.WordWrap = true;
+        popup.DescriptionNode = description.Node;
+        var definition = UiKit.Text(face, "Definition", string.Empty, 34f, UiPalette.DarkText);
+        definition.Node.AnchorMin = definition.Node.AnchorMax = new Vector2(0.5f, 1f);
+        definition.Node.SizeDelta = new Vector2(760f, 110f);
+        definition.Node.AnchoredPosition = new Vector2(0f, -210f);
+        definition.WordWrap = true;
+        definition.AutoSize = true;
+        definition.MaxFontSize = 34f;
+        definition.MinFontSize = 22f;
+        definition.Node.SetActive(false);
+        popup.DefinitionText = definition;
 
         // The stage's progress: a bar with "{0}/{1}" over it.
         var track = face.AddChild("Progress");
@@ -63,7 +74,8 @@ public static class RewardPopupsBuilder
 
         var template = popup.Node.AddChild("WordItemTemplate");
         template.SizeDelta = new Vector2(224f, 84f);
-        template.AddComponent(new Image { Color = WordTile, CornerRadius = 26f, RaycastTarget = false });
+        // The item takes the pointer, so hovering or tapping a word shows its definition.
+        template.AddComponent(new Image { Color = WordTile, CornerRadius = 26f });
         var word = UiKit.Text(template, "Text", string.Empty, 40f, UiPalette.DarkText);
         word.Node.Stretch();
         word.AutoSize = true;

@@ -1,6 +1,15 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
 namespace VeltraneLab;
 
-/// <summary>The settings popup's "Replay tutorial" row: its button closes the popup and plays level 1's guidance again.</summary>
+/// <summary>
+/// The settings popup's "Replay tutorial" row: its button closes the popup and plays level 1's
+/// guidance again. Each time the popup has shown, the row names its button's place in the log in the
+/// scripts' canvas units ("Settings: replay tutorial button at 759,1185", 1080 wide, y down), so a
+/// scripted run finds it whatever rows come before or after it.
+/// </summary>
 public static class ReplayTutorialRow
 {
     public const string RowName = "ReplayTutorialRow";
@@ -15,10 +24,26 @@ public static class ReplayTutorialRow
             return;
         }
 
-        settings.Rows.AddButtonRow(RowName, "settings/replaytutorial", IconLibrary.Get(IconName.Levels), "settings/replaytutorialbutton", () =>
+        UIButton? button = null;
+        // After the show animation, when the card has its full size.
+        var row = settings.Rows.AddRow(RowName, "settings/replaytutorial", IconLibrary.Get(IconName.Levels), () =>
+            settings.Schedule(() => LogPlace(button!.Node), settings.AnimationDuration + 0.15f));
+        button = UiKit.RaisedButton(row.Control, "Button", new Vector2(SettingsRows.ControlSize.X, 96f), RaisedColors.Purple, string.Empty, 40f);
+        TermText.Bind(button.Node.Find("Face/Label")!.GetComponent<Label>()!, "settings/replaytutorialbutton");
+        button.Clicked += () =>
         {
             settings.Hide();
             tutorial.ReplayTutorial();
-        });
+        };
+    }
+
+    private static void LogPlace(Node node)
+    {
+        if (node.World is not { } world)
+            return;
+        var centre = node.WorldCenter;
+        var x = centre.X - Math.Max(0f, (world.CanvasSize.X - 1080f) / 2f);
+        var y = world.CanvasSize.Y - centre.Y;
+        CommonLogger.Log(string.Format(CultureInfo.InvariantCulture, "Settings: replay tutorial button at {0:0},{1:0}", x, y));
     }
 }

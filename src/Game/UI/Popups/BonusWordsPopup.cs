@@ -28,6 +28,15 @@ public sealed class BonusWordsPopup : Popup
     /// <summary>The note shown while the level has no bonus word found.</summary>
     public Node? EmptyText { get; set; }
 
+    /// <summary>The description under the title; a word's definition takes its place while the word is pointed at.</summary>
+    public Node? DescriptionNode { get; set; }
+
+    /// <summary>Where a pointed word's definition shows.</summary>
+    public Label? DefinitionText { get; set; }
+
+    /// <summary>The definitions of the current language; none shows no definition.</summary>
+    public WordDefinitions? Definitions { get; set; }
+
     /// <summary>The word items made so far, in display order.</summary>
     public IReadOnlyList<FoundWordItem> FoundWordItems => _foundWordItems;
 
@@ -37,7 +46,22 @@ public sealed class BonusWordsPopup : Popup
     public override void OnShowing(object?[]? inData)
     {
         base.OnShowing(inData);
+        ShowDefinition(null);
+        Definitions?.Prefetch();
         UpdateRender();
+    }
+
+    /// <summary>Shows the definition of <paramref name="word"/> in the description's place, or the description again for none.</summary>
+    public void ShowDefinition(string? word)
+    {
+        var definition = word != null ? Definitions?.Find(word) : null;
+        if (DefinitionText != null)
+        {
+            DefinitionText.Text = definition != null ? word!.ToUpperInvariant() + ": " + definition : string.Empty;
+            DefinitionText.Node.SetActive(definition != null);
+        }
+
+        DescriptionNode?.SetActive(definition == null);
     }
 
     public void UpdateRender()
@@ -111,7 +135,9 @@ public sealed class BonusWordsPopup : Popup
     {
         var pool = _foundWordsPool ?? throw new InvalidOperationException("Could not list the bonus words: the popup has no word item template");
         var node = pool.GetObject(BonusWordsContentRt ?? Node);
-        return node.GetComponent<FoundWordItem>()
+        var item = node.GetComponent<FoundWordItem>()
             ?? throw new InvalidOperationException("Could not list the bonus words: the word item template has no FoundWordItem");
+        item.Pointed = ShowDefinition;
+        return item;
     }
 }

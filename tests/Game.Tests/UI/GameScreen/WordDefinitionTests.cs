@@ -72,4 +72,26 @@ public class WordDefinitionTests
         Assert.Empty(WordDefinitions.Read(new Engine.Resources.MemoryResources().Add("Definitions/en", "{ not json"), "en"));
         Assert.StartsWith("Could not read the word definitions of en: ", Assert.Single(log.Warnings));
     }
+
+    [Fact]
+    public void Pointing_at_a_word_of_the_bonus_words_list_shows_its_meaning_in_place_of_the_description()
+    {
+        var (stage, _) = Start("""{ "ACT": "(verb) perform an action", "CAT": "(noun) a small furry pet" }""");
+        stage.Game.OnWordSelected("ACT");
+        stage.Settle();
+        stage.Popups.Show(PopupNames.BonusWords);
+        stage.Settle();
+        var popup = (BonusWordsPopup)stage.Popups.GetPopupById(PopupNames.BonusWords)!;
+        var item = Assert.Single(popup.FoundWordItems, i => i.Node.ActiveSelf);
+
+        stage.Host.Send(InputEvent.Move(item.Node.WorldCenter));
+        stage.Host.Step();
+        Assert.Equal("ACT: (verb) perform an action", popup.DefinitionText!.Text);
+        Assert.False(popup.DescriptionNode!.ActiveSelf);
+
+        stage.Host.Send(InputEvent.Move(new System.Numerics.Vector2(5, 5)));
+        stage.Host.Step();
+        Assert.False(popup.DefinitionText.Node.ActiveSelf);
+        Assert.True(popup.DescriptionNode.ActiveSelf);
+    }
 }
