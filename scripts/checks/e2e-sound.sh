@@ -21,7 +21,7 @@ fi
 
 export_ok() {
   timeout 120 "$exe" --export-audio "$out/wav" >"$out/export.txt" 2>&1 || return 1
-  grep -q "Audio export: 33 sounds and 1 playlist written" "$out/export.txt" || return 1
+  grep -q "Audio export: 34 sounds and 1 playlist written" "$out/export.txt" || return 1
   # Durations, format and levels read back from the files themselves.
   python3 - "$out/wav" >"$out/export-check.txt" 2>&1 <<'PY'
 import glob, math, os, struct, sys, wave
@@ -31,9 +31,9 @@ names = [os.path.basename(f)[:-4] for f in files]
 sfx = ["CommonTap", "Back", "LevelCompleted", "PopupOpen", "PopupClose", "CoinsObtained", "Shuffle", "SingleHint",
        "TargetHint", "MultiHint", "AlreadyFoundWord", "FoundWord", "FoundBonusWord", "WrongWord", "LetterSequence",
        "LetterRemoved", "ThemeUnlocked", "ItemPurchased", "FortuneWheelRewarded", "FortuneWheelSpin", "GameIntro",
-       "GiftPop", "Notification", "Praise", "ProgressGrows"]
+       "GiftPop", "Notification", "Praise", "ProgressGrows", "RealWord"]
 expected = set(sfx) | {f"LetterSequence{n}" for n in range(1, 9)} | {"Music-Default"}
-assert len(files) == 34 and set(names) == expected, f"files: {sorted(set(names) ^ expected)}"
+assert len(files) == 35 and set(names) == expected, f"files: {sorted(set(names) ^ expected)}"
 for f, name in zip(files, names):
     w = wave.open(f)
     assert w.getnchannels() == 1 and w.getsampwidth() == 2, name
@@ -50,7 +50,7 @@ for f, name in zip(files, names):
     print(f"{name} {seconds:.3f} s, peak {20 * math.log10(peak):.1f} dBFS")
 PY
 }
-check "--export-audio writes 25 + 8 + 1 WAV files of sensible length and level" export_ok
+check "--export-audio writes 26 + 8 + 1 WAV files of sensible length and level" export_ok
 
 bad_export_ok() {
   mkdir -p "$out/blocked"; : >"$out/blocked/file"
@@ -69,14 +69,14 @@ run_game() { # $1 = name, then env assignments
 with_device_ok() {
   run_game device ALSA_CONFIG_PATH="$out/alsa-null.conf" || return 1
   grep -q "Audio: sound device open" "$out/device.log" \
-    && grep -q "Audio: 33 sound items and 1 playlist ready" "$out/device.log" \
+    && grep -q "Audio: 34 sound items and 1 playlist ready" "$out/device.log" \
     && ! grep -q "Could not play sound\|Could not load sound\|Could not play playlist" "$out/device.log"
 }
 check "the game with a sound device: every item and the music loaded, none missing" with_device_ok
 
 no_device_ok() {
   run_game nodevice ALSA_CONFIG_PATH="$out/no-such-alsa.conf" || return 1
-  grep -q "Audio: no sound device" "$out/nodevice.log" && grep -q "Audio: 33 sound items and 1 playlist ready" "$out/nodevice.log"
+  grep -q "Audio: no sound device" "$out/nodevice.log" && grep -q "Audio: 34 sound items and 1 playlist ready" "$out/nodevice.log"
 }
 check "the game without a sound device: runs, the toolkit still ready" no_device_ok
 

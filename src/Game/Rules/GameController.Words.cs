@@ -66,6 +66,7 @@ public sealed partial class GameController
         }
         else if (RealWords.IsRealWord(word))
         {
+            CommonLogger.Log("Word " + word + ": a real word, not in this puzzle");
             sounds.PlaySound(Sfx.RealWord);
             feedback.SetRealWord();
         }

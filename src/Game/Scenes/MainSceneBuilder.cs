@@ -53,7 +53,6 @@ public sealed class MainSceneBuilder : ISceneBuilder
         if (Singletons.TryGet<GameController>()?.Partners.Ads is IBannerAds banner)
             ui.Screens.Banner = banner;
         var tutorial = Singletons.TryGet<TutorialController>();
-        ReplayTutorialRow.Add(ui, tutorial);
         DemoAdsRow.Add(ui, Singletons.TryGet<GameController>()?.Partners.Ads as MakerAdsBridge);
         SaveExport.AddRow(ui);
         // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
@@ -62,6 +61,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         else
             CommonLogger.LogError("Could not connect the tutorial: no tutorial controller");
         AccessibilityRowsBuilder.AddSettingsRow(ui);
+        // Last: the other rows keep their places; the replay row logs where it is.
+        ReplayTutorialRow.Add(ui, tutorial);
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;

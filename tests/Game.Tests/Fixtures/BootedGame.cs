@@ -70,9 +70,12 @@ internal abstract class BootedGame
         string? language,
         IPreferences? preferences = null,
         Func<GamePartners, GamePartners>? replacePartners = null,
-        Action<World>? beforeStart = null)
+        Action<World>? beforeStart = null,
+        TimeZoneInfo? timeZone = null)
     {
         var clock = new FakeTimeProvider(now);
+        if (timeZone != null)
+            clock.SetLocalTimeZone(timeZone);
         var host = new HeadlessHost(clock);
         var audio = new RecordingAudioToolkit();
         beforeStart?.Invoke(host.World);

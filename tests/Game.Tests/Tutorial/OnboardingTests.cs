@@ -145,6 +145,25 @@ public class OnboardingTests
     }
 
     [Fact]
+    public void After_a_shuffle_the_lines_and_the_finger_follow_the_letters()
+    {
+        var stage = TutorialStage.Start();
+        var control = stage.Control;
+        var before = control.CurrentLetters.Select(n => n.Position).ToList();
+
+        stage.Host.PressKey(Key.Space);
+        stage.Wait(0.6f);
+
+        var letters = control.CurrentLetters;
+        Assert.NotEqual(before, letters.Select(n => n.Position));
+        var lines = control.ActiveLines.ToList();
+        Assert.Equal(letters.Count - 1, lines.Count);
+        for (var i = 0; i + 1 < letters.Count; i++)
+            Assert.Contains(lines, l => System.Numerics.Vector2.Distance(l.Position, letters[i].Position) < 0.5f);
+        Assert.True(stage.Host.World.Tweens().IsTweening(1001));
+    }
+
+    [Fact]
     public void Resuming_level_1_with_a_word_found_shows_no_guidance_and_takes_any_board_word()
     {
         var preferences = new MemoryPreferences();

@@ -20,12 +20,16 @@ public sealed class TutorialControl : Component
 
     private const int FingerAnimationId = 1001;
 
+    // A little longer than the wheel's shuffle animation.
+    private const float ShuffleSettleSeconds = 0.4f;
+
     private readonly int _fingerAnimationId = FingerAnimationId;
     private readonly List<Lifted> _lifted = [];
     private ObjectPool? _linesObjectPool;
     private Level? _currentLevel;
     private TimedSequence? _liftSequence;
     private int _linesIndex;
+    private Word? _currentWord;
 
     public WordBoard? WordBoard { get; set; }
 
@@ -122,6 +126,7 @@ public sealed class TutorialControl : Component
             1 => NextWordTipTerm,
             _ => YourTurnTipTerm,
         };
+        _currentWord = word;
         TipText?.SetTerm(term, ("word", word.Value.ToUpperInvariant()), ("color", AccentHex()));
         TipPanel?.SetActive(true);
         var letters = GetWordLetterTransforms(word);
@@ -257,6 +262,9 @@ public sealed class TutorialControl : Component
         }
 
         _lifted.Clear();
+        _currentWord = null;
+        if (LetterWheel != null)
+            LetterWheel.OnShuffleKeyPressed -= OnWheelShuffled;
         if (LinesContainer != null && LinesContainer.Parent != Node)
         {
             LinesContainer.SetParent(Node, keepWorldPosition: true);
@@ -282,9 +290,32 @@ public sealed class TutorialControl : Component
         index = Lift(WordBoard?.Node.Parent, index);
         Lift(SelectedLetters?.Node, index);
         TuckLinesUnderLetters();
+        if (LetterWheel != null)
+        {
+            LetterWheel.OnShuffleKeyPressed -= OnWheelShuffled;
+            LetterWheel.OnShuffleKeyPressed += OnWheelShuffled;
+        }
         if (TipPanel != null && TutorialTipCenter != null)
             TipPanel.Position = TutorialTipCenter.Position;
         ShowcaseNextWord(word);
+    }
+
+    // The letters move for a shuffle (Space): the lines and the finger follow once they have arrived.
+    private void OnWheelShuffled()
+    {
+        if (_currentWord != null && ControlsLifted)
+            StartSequence(FollowShuffle());
+    }
+
+    private IEnumerator FollowShuffle()
+    {
+        yield return Wait.Seconds(ShuffleSettleSeconds);
+        if (_currentWord is not { } word || !ControlsLifted)
+            yield break;
+        var letters = GetWordLetterTransforms(word);
+        CurrentLetters = letters;
+        PlaceLines(letters);
+        AnimateFinger(letters);
     }
 
     // The lines go between the wheel's disc and its letters, as the trail does, so they never cross a letter.
@@ -309,6 +340,7 @@ public sealed class TutorialControl : Component
 
     private void FadeOut()
     {
+        _currentWord = null;
         TipPanel?.SetActive(false);
         _linesObjectPool?.ReturnAllObjectsToPool();
         World?.Tweens().Kill(_fingerAnimationId);

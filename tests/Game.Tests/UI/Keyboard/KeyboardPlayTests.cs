@@ -122,6 +122,10 @@ public class KeyboardPlayTests
         Assert.Same(screenButtons[0], focus.Focused);
         stage.Host.PressKey(Key.Tab);
         Assert.Same(screenButtons[1], focus.Focused);
+        stage.Host.Step();
+        var ring = stage.Host.World.Scenes.FindAll<FocusRing>().Single(r => r.Target == screenButtons[1].Node).Node.WorldRect;
+        var marked = screenButtons[1].Node.WorldRect;
+        Assert.True(ring.X < marked.X && ring.Y < marked.Y && ring.X + ring.Width > marked.X + marked.Width && ring.Y + ring.Height > marked.Y + marked.Height, $"ring {ring} around {marked}");
         ShiftTab(stage);
         ShiftTab(stage);
         Assert.Same(screenButtons[^1], focus.Focused); // wraps round

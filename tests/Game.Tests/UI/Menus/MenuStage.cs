@@ -3,6 +3,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.Storage;
+using Game.Tests.Fixtures;
 using Game.Tests.Media;
 using Microsoft.Extensions.Time.Testing;
 using VeltraneLab;
@@ -18,7 +19,7 @@ namespace Game.Tests.UI.Menus;
 /// coins 100, 2 single hints, coins 250, 1 multi hint). A player whose position is past level 1
 /// starts on the main menu.
 /// </summary>
-internal sealed class MenuStage
+internal sealed class MenuStage : BootedGame
 {
     public const string Settings = """
         {
@@ -49,26 +50,12 @@ internal sealed class MenuStage
     public const string Dog = """{"letters":"ODG","words":[{"word":"DOG","vertical":false,"rowIndex":0,"colIndex":0}],"bonusWords":["GOD"],"rowCount":1,"colCount":3}""";
 
     private MenuStage(HeadlessHost host, FakeTimeProvider clock, RecordingAudioToolkit audio, MemoryPreferences preferences)
+        : base(host, clock, audio)
     {
-        Host = host;
-        Clock = clock;
-        Audio = audio;
         Preferences = preferences;
     }
 
-    public HeadlessHost Host { get; }
-
-    public FakeTimeProvider Clock { get; }
-
-    public RecordingAudioToolkit Audio { get; }
-
     public MemoryPreferences Preferences { get; }
-
-    public GameController Game => GameController.Instance!;
-
-    public ScreenController Screens => ScreenController.Instance!;
-
-    public PopupController Popups => PopupController.Instance!;
 
     public MainMenuScreen Menu => Screens.GetScreen<MainMenuScreen>()!;
 
@@ -97,10 +84,6 @@ internal sealed class MenuStage
     /// </summary>
     public static MenuStage Start(int level = 2, int coins = 100, Action<MemoryPreferences>? seed = null, string? settings = null, Func<GamePartners, GamePartners>? partners = null)
     {
-        var clock = new FakeTimeProvider(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero));
-        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
-        var host = new HeadlessHost(clock);
-        var audio = new RecordingAudioToolkit();
         var preferences = new MemoryPreferences();
         preferences.SetInt(GameRepository.CurrentChapterNumberKey, (level - 1) / 3 + 1);
         preferences.SetInt(GameRepository.CurrentLevelNumberKey, (level - 1) % 3 + 1);
@@ -109,43 +92,14 @@ internal sealed class MenuStage
         // Past level 1's guidance, which a replayed level 1 would show again.
         preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
         seed?.Invoke(preferences);
-        GameBootstrap.Start(host.World, Resources(settings), preferences, new MemoryDataFolder(), "en", partners, audio);
-        Assert.True(host.RunUntil(() => host.World.Scenes.Active?.Name == Loader.MainSceneName));
+        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero), Resources(settings), "en", preferences, partners, timeZone: TimeZoneInfo.Utc);
         var stage = new MenuStage(host, clock, audio, preferences);
         stage.Settle();
         return stage;
     }
 
-    public static string ContentFile(params string[] parts)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var file = Path.Combine([dir.FullName, "content", .. parts]);
-            if (File.Exists(file))
-                return file;
-        }
-
-        throw new InvalidOperationException("No content folder above " + AppContext.BaseDirectory);
-    }
-
-    /// <summary>Steps until no screen or popup transition runs, then two more frames.</summary>
-    public void Settle()
-    {
-        Host.Step();
-        Assert.True(Host.RunUntil(() => !Screens.IsBusy && !Popups.IsBusy));
-        Host.Step(2);
-    }
-
-    /// <summary>Moves the wall clock and the frame clock on together.</summary>
-    public void Wait(float seconds)
-    {
-        var end = Host.World.Clock.Time + seconds - 1e-6;
-        while (Host.World.Clock.Time < end)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(Host.Delta));
-            Host.Step();
-        }
-    }
+    /// <summary>A shipped content file's path.</summary>
+    public static string ContentFile(params string[] parts) => Path.Combine([ShippedContent.Folder(), .. parts]);
 
     /// <summary>Shows the main menu again (from another screen) and settles.</summary>
     public void ShowMenu()
@@ -165,8 +119,6 @@ internal sealed class MenuStage
         Host.Click(node);
         Settle();
     }
-
-    public int SoundCount(Sfx sfx) => Audio.Calls.Count(c => c == "sound " + sfx);
 
     private static string Themes()
     {
