@@ -120,8 +120,8 @@ menu_look() {
   # The white cards, the green PLAY button, the bottom panel's white round buttons; the switches green then grey.
   has "$restart/menus-restart.png" 120,1120,300,200 '#FFFFFF' \
     && has "$restart/menus-restart.png" 300,720,480,160 '#3BB14F' \
-    && has "$restart/menus-settings.png" 800,628,100,40 '#4CC25A' \
-    && has "$restart/menus-settings-off.png" 800,628,100,40 '#C9CADB' \
+    && has "$restart/menus-settings.png" 860,628,100,40 '#4CC25A' \
+    && has "$restart/menus-settings-off.png" 860,628,100,40 '#C9CADB' \
     || { echo "the menu or settings screenshots lack the expected colours (see $out/images.txt)" >&2; return 1; }
 }
 check "the main menu and the settings switches look as drawn" menu_look

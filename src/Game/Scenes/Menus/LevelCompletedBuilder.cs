@@ -91,7 +91,7 @@ public static class LevelCompletedBuilder
         gift.AnchoredPosition = new Vector2(324f, 4f);
         var shine = gift.AddChild("Shine").Stretch();
         shine.SizeDelta = new Vector2(60f, 60f);
-        shine.AddComponent(new Image { Color = Color.FromHex("#FFE27A").WithAlpha(0.35f), CornerRadius = 120f, RaycastTarget = false });
+        screen.GiftShine = shine.AddComponent(new Image { Color = Color.FromHex("#FFE27A").WithAlpha(0.35f), CornerRadius = 120f, RaycastTarget = false });
         var picture = gift.AddChild("Image").Stretch();
         screen.GiftImage = picture.AddComponent(new Image { Picture = IconLibrary.Get(IconName.Gift, 192), PreserveAspect = true, RaycastTarget = false });
         screen.GiftContainerRt = gift;
@@ -213,8 +213,11 @@ public static class LevelCompletedBuilder
         rays.SizeDelta = new Vector2(2200f, 2200f);
         rays.AddComponent(new SunburstRays { Color = Color.FromHex("#FFE9B0").WithAlpha(0.14f), TurnSpeed = -5f });
 
-        var title = UiKit.Title(overlay, "Title", string.Empty, 96f, Color.White, UiPalette.Dim, UiPalette.Coin);
-        MenuParts.At(title.Node, 540f, 340f).SizeDelta = new Vector2(960f, 140f);
+        var title = UiKit.Title(overlay, "Title", string.Empty, 84f, Color.White, UiPalette.Dim, UiPalette.Coin);
+        MenuParts.At(title.Node, 540f, 330f).SizeDelta = new Vector2(960f, 250f);
+        // Longer translations take two lines rather than a small size.
+        foreach (var copy in title.Copies.Append(title.Label!))
+            copy.WordWrap = true;
         title.Node.AddComponent<LocalizedLabel>().SetTerm("levelcompleted/newtheme");
 
         var target = MenuParts.At(overlay.AddChild("Target"), 540f, 820f);

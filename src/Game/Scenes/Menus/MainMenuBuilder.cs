@@ -151,14 +151,15 @@ public static class MainMenuBuilder
 
         // The tip bubble floats above the card.
         var tip = MenuParts.At(content.AddChild("FortuneWheelTip"), 780f, 1024f);
-        tip.SizeDelta = new Vector2(480f, 88f);
+        tip.SizeDelta = new Vector2(520f, 124f);
         tip.AddComponent(new Image { Color = UiPalette.DarkText.WithAlpha(0.92f), CornerRadius = 44f, RaycastTarget = false });
         var pointer = tip.AddChild("Pointer");
         pointer.SizeDelta = new Vector2(28f, 28f);
         pointer.AnchorMin = pointer.AnchorMax = new Vector2(0.5f, 0f);
         pointer.LocalRotation = 45f;
         pointer.AddComponent(new Image { Color = UiPalette.DarkText.WithAlpha(0.92f), CornerRadius = 4f, RaycastTarget = false });
-        screen.FortuneWheelTipParamsManager = MenuParts.TermLabel(tip, "Text", "menu/fortunewheeltip", 32f, Color.White, new Vector2(440f, 60f), Vector2.Zero);
+        screen.FortuneWheelTipParamsManager = MenuParts.TermLabel(tip, "Text", "menu/fortunewheeltip", 32f, Color.White, new Vector2(480f, 100f), Vector2.Zero);
+        screen.FortuneWheelTipParamsManager.Node.GetComponent<Label>()!.WordWrap = true;
         screen.FortuneWheelNotAvailableCg = tip.AddComponent(new AlphaGroup { Alpha = 0f, BlocksInput = false, Interactable = false });
         tip.SetActive(false);
     }

@@ -16,6 +16,7 @@ namespace VeltraneLab;
 public sealed class LevelCompletedScreen : Screen, ICoinFlightTarget
 {
     private const string Value = "value";
+    private const float ShineAlpha = 0.35f;
 
     private Vector2 _giftInitialPosition;
     private Vector2 _themeInitialPosition;
@@ -40,6 +41,9 @@ public sealed class LevelCompletedScreen : Screen, ICoinFlightTarget
     public Image? GiftImage { get; set; }
 
     public Node? GiftAnimationTargetRt { get; set; }
+
+    /// <summary>The glow behind the gift; fades out with it.</summary>
+    public Image? GiftShine { get; set; }
 
     public AlphaGroup? ThemeRewardPanelCg { get; set; }
 
@@ -267,6 +271,8 @@ public sealed class LevelCompletedScreen : Screen, ICoinFlightTarget
         });
         if (GiftImage != null)
             sequence.Append(GiftImage.FadeTo(0f, d));
+        if (GiftShine != null)
+            sequence.Join(GiftShine.FadeTo(0f, d));
         if (CoinPanelCg != null)
             sequence.Append(CoinPanelCg.FadeTo(1f, d));
         sequence.AppendCallback(() =>
@@ -356,6 +362,8 @@ public sealed class LevelCompletedScreen : Screen, ICoinFlightTarget
             ContentCg.Alpha = 1f;
         if (GiftImage != null)
             GiftImage.Color = GiftImage.Color.WithAlpha(1f);
+        if (GiftShine != null)
+            GiftShine.Color = GiftShine.Color.WithAlpha(ShineAlpha);
         if (LevelCompleteText != null)
             LevelCompleteText.Alpha = 0f;
         if (GiftContainerRt != null)

@@ -18,7 +18,7 @@ public sealed record SettingsRow(Node Node, Image Icon, Label Label, Node Contro
 /// </summary>
 public sealed class SettingsRows
 {
-    public const float Width = 880f;
+    public const float Width = 960f;
     public const float RowHeight = 136f;
 
     /// <summary>Space above the first row (the title).</summary>
@@ -30,8 +30,8 @@ public sealed class SettingsRows
     /// <summary>Space below the last row (the closing button).</summary>
     public const float FooterHeight = 224f;
 
-    public static readonly Vector2 RowSize = new(760f, RowHeight - 16f);
-    public static readonly Vector2 ControlSize = new(320f, RowHeight - 16f);
+    public static readonly Vector2 RowSize = new(880f, RowHeight - 16f);
+    public static readonly Vector2 ControlSize = new(300f, RowHeight - 16f);
 
     private readonly Node _face;
     private readonly Node _container;
@@ -71,15 +71,15 @@ public sealed class SettingsRows
         iconNode.AnchoredPosition = new Vector2(44f, 0f);
         var image = iconNode.AddComponent(new Image { Picture = icon, PreserveAspect = true, RaycastTarget = false });
 
-        var label = UiKit.Text(node, "Label", string.Empty, 48f, UiPalette.DarkText);
+        var label = UiKit.Text(node, "Label", string.Empty, 44f, UiPalette.DarkText);
         label.HorizontalAlignment = HorizontalTextAlignment.Left;
         label.Node.AnchorMin = label.Node.AnchorMax = new Vector2(0f, 0.5f);
         label.Node.Pivot = new Vector2(0f, 0.5f);
         label.Node.SizeDelta = new Vector2(RowSize.X - 120f - ControlSize.X - 16f, 80f);
         label.Node.AnchoredPosition = new Vector2(120f, 0f);
         label.AutoSize = true;
-        label.MaxFontSize = 48f;
-        label.MinFontSize = 32f;
+        label.MaxFontSize = 44f;
+        label.MinFontSize = 28f;
         TermText.Bind(label, term);
 
         var control = node.AddChild("Control");

@@ -106,7 +106,7 @@ public class LevelCompletedTests
         Assert.Equal(balance.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(stage, Content + "CoinBalance/Amount/Text"));
         Assert.Equal(1, stage.SoundCount(Sfx.CoinsObtained));
         Assert.False(Shown(stage, Content + "CoinPanel"));
-        Assert.Equal(0f, Screen(stage).GiftImage!.Color.A, 3);
+        Assert.Equal((0f, 0f), (Screen(stage).GiftImage!.Color.A, Screen(stage).GiftShine!.Color.A));
     }
 
     [Fact]

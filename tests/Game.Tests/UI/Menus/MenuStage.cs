@@ -65,24 +65,24 @@ internal sealed class MenuStage : BootedGame
 
     public DateTime Now => Clock.GetLocalNow().DateTime;
 
-    public static MemoryResources Resources(string? settings = null)
+    public static MemoryResources Resources(string? settings = null, string language = "en")
     {
         static string Quote(string level) => System.Text.Json.JsonSerializer.Serialize(level);
         string Chapter(params string[] levels) => "{\"LevelAssets\":[" + string.Join(",", levels.Select(Quote)) + "]}";
-        var gameData = "{\"LanguageCode\":\"en\",\"Albums\":[{\"Chapters\":[" + Chapter(Cat, Dog, Cat) + "," + Chapter(Dog, Cat, Dog) + "]}],"
+        var gameData = "{\"LanguageCode\":\"" + language + "\",\"Albums\":[{\"Chapters\":[" + Chapter(Cat, Dog, Cat) + "," + Chapter(Dog, Cat, Dog) + "]}],"
             + "\"DailyPuzzles\":[{\"Name\":\"0101\",\"Text\":" + Quote(Dog) + "}]}";
         return new MemoryResources()
-            .Add("GameData/en", gameData)
+            .Add("GameData/" + language, gameData)
             .Add("Settings/GameSettings", settings ?? Settings)
             .Add("Settings/Themes", Themes())
-            .Add("Localization/en", File.ReadAllText(ContentFile("Localization", "en.json")));
+            .Add("Localization/" + language, File.ReadAllText(ContentFile("Localization", language + ".json")));
     }
 
     /// <summary>
     /// Starts the game with the player at <paramref name="level"/> of the catalogue (1-based, global;
     /// levels before it counted as completed) and settles.
     /// </summary>
-    public static MenuStage Start(int level = 2, int coins = 100, Action<MemoryPreferences>? seed = null, string? settings = null, Func<GamePartners, GamePartners>? partners = null)
+    public static MenuStage Start(int level = 2, int coins = 100, Action<MemoryPreferences>? seed = null, string? settings = null, Func<GamePartners, GamePartners>? partners = null, string language = "en")
     {
         var preferences = new MemoryPreferences();
         preferences.SetInt(GameRepository.CurrentChapterNumberKey, (level - 1) / 3 + 1);
@@ -92,7 +92,7 @@ internal sealed class MenuStage : BootedGame
         // Past level 1's guidance, which a replayed level 1 would show again.
         preferences.SetInt(TutorialRepository.OnboardingSkippedKey, 1);
         seed?.Invoke(preferences);
-        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero), Resources(settings), "en", preferences, partners, timeZone: TimeZoneInfo.Utc);
+        var (host, clock, audio) = Boot(new DateTimeOffset(2025, 1, 1, 9, 0, 0, TimeSpan.Zero), Resources(settings, language), language, preferences, partners, timeZone: TimeZoneInfo.Utc);
         var stage = new MenuStage(host, clock, audio, preferences);
         stage.Settle();
         return stage;
