@@ -50,6 +50,7 @@ public sealed class DesktopHost
         var fonts = FontLoader.Start(appFolder, Path.Combine(appFolder, "content"));
         var opening = Task.Run(RaylibAudio.Open);
         var warmUp = WarmUp.Start();
+        var gameWarmUp = GameWarmUp.Start();
         var placements = new WindowPlacementStore(new DataFolder(dataFolder));
         var placement = StartPlacement(placements.Load());
         var reference = new Vector2(1080, 1920);
@@ -62,6 +63,7 @@ public sealed class DesktopHost
         var fontMs = phases.Elapsed.TotalMilliseconds - windowMs;
         using var renderer = new RaylibRenderer(font) { Viewport = window.Viewport };
         warmUp.Wait();
+        gameWarmUp.Wait();
         var warmUpMs = phases.Elapsed.TotalMilliseconds - windowMs - fontMs;
         // --now moves the wall clock (dates, countdowns) and lets it run on from there.
         TimeProvider clock = _options.Now is { } now ? new StartedClock(now, TimeProvider.System) : TimeProvider.System;
