@@ -161,10 +161,10 @@ check "SIGTERM: orderly quit, saves written, exit 0" run_sigterm
 # between P and A; after the typed word the P of PAID found.
 board_colours() {
   local dir=$1
-  "$exe" --check-image "$dir/board-mid.png" --expect 410,160,45,45=#3A2F5B --expect 195,398,28,28=#FFD155 \
-    --expect 438,398,28,28=#FFD155 --expect 75,160,65,60=#FF8463 >>"$out/images.txt" 2>&1 \
-    && "$exe" --check-image "$dir/board-drag.png" --expect 235,755,35,35=#FF6F47 >>"$out/images.txt" 2>&1 \
-    && "$exe" --check-image "$dir/board-typed.png" --expect 395,160,75,60=#FF8463 >>"$out/images.txt" 2>&1 \
+  "$exe" --check-image "$dir/board-mid.png" --expect 410,160,45,45=#2E2350 --expect 195,398,28,28=#FFD155 \
+    --expect 438,398,28,28=#FFD155 --expect 75,160,65,60=#FF9C81 >>"$out/images.txt" 2>&1 \
+    && "$exe" --check-image "$dir/board-drag.png" --expect 235,755,35,35=#FF9A7E >>"$out/images.txt" 2>&1 \
+    && "$exe" --check-image "$dir/board-typed.png" --expect 395,160,75,60=#FF9C81 >>"$out/images.txt" 2>&1 \
     || { echo "the board screenshots do not show the board's known colours (see $out/images.txt)" >&2; return 1; }
 }
 
@@ -266,7 +266,7 @@ level1_tiles() {
     || { echo "$png does not show level 1's tiles as expected (see $out/images.txt)" >&2; return 1; }
 }
 found_tile() { echo "--expect $(($1 - 12)),$(($2 - 12)),24,24=#F5A050"; }
-hidden_tile() { echo "--expect $(($1 - 12)),$(($2 - 12)),24,24=#CAE4F8"; }
+hidden_tile() { echo "--expect $(($1 - 12)),$(($2 - 12)),24,24=#EAEFF5"; }
 
 # 9. The game itself driven from outside, with a fresh data folder: a real mouse drag across level
 # 1's four wheel letters spells HITS; SIGTERM quits in order and the level's save holds the word.

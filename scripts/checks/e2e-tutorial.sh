@@ -75,7 +75,7 @@ first_look() {
   grep -q 'Tutorial: guiding level 1, word HITS' "$log" \
     && has "$png" 200,170,680,60 '#FFFFFF' \
     && has "$png" 900,1830,120,40 '#FFFFFF' \
-    && has "$png" 380,1360,140,100 '#F28C28' \
+    && has "$png" 380,1360,140,100 '#E8A058' \
     && lacks "$png" 20,1000,60,60 '#FFFFFF' \
     || { echo "the first screenshot does not show the guidance (see $out/images.txt)" >&2; return 1; }
 }

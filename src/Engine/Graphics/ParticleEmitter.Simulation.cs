@@ -209,6 +209,9 @@ public sealed partial class ParticleEmitter
     private void FillSprites()
     {
         var tint = Color;
+        var mask = Mask;
+        var toWorld = mask != null && SimulationSpace != SimulationSpace.World ? Node.LocalToWorld : Matrix3x2.Identity;
+        var worldScale = new Vector2(toWorld.M11, toWorld.M12).Length();
         for (var i = 0; i < _count; i++)
         {
             ref readonly var p = ref _particles[i];
@@ -220,13 +223,21 @@ public sealed partial class ParticleEmitter
             if (AlphaOverLife != null)
                 color = color with { A = color.A * AlphaOverLife.Evaluate(t) };
             var speed = p.Velocity.Length();
+            var stretch = Math.Max(0f, Stretch + SpeedStretch * speed);
+            if (mask != null)
+            {
+                // The particle's reach: half its size, along its stretch when it is a streak.
+                var reach = Math.Max(0f, size) * 0.5f * Math.Max(1f, stretch) * worldScale;
+                color = color with { A = color.A * mask.Visibility(Vector2.Transform(p.Position, toWorld), reach) };
+            }
+
             _sprites[i] = new ParticleSprite
             {
                 Position = p.Position,
                 Size = Math.Max(0f, size),
                 Rotation = AlignToVelocity && speed > 0f ? MathF.Atan2(p.Velocity.Y, p.Velocity.X) / DegToRad : p.Rotation,
                 Color = color,
-                Stretch = Math.Max(0f, Stretch + SpeedStretch * speed),
+                Stretch = stretch,
             };
         }
     }

@@ -159,6 +159,9 @@ public sealed partial class ParticleEmitter : Graphic
 
     public float SpeedStretch { get; set; }
 
+    /// <summary>Fades out the particles where it says (regions they must not cross); none shows them all.</summary>
+    public IParticleMask? Mask { get; set; }
+
     /// <summary>Emitting: between Play and Stop, or until a non-looping cycle ends.</summary>
     public bool IsPlaying => _playing;
 

@@ -78,11 +78,13 @@ public sealed class DesktopHost
         var script = _script.Count > 0 ? new ScriptInput(_script, world) : null;
         IInputSource input = script != null ? new CompositeInput(windowInput, script) : windowInput;
 
+        // Saves are written off the frame; whatever is still queued is written before the process ends.
+        using var writes = new FileWriteQueue();
         var exitCode = 0;
         try
         {
             var built = phases.Elapsed.TotalMilliseconds;
-            var loaded = FirstScene.Load(world, new DesktopServices(_options, audio, renderer));
+            var loaded = FirstScene.Load(world, new DesktopServices(_options, audio, renderer) { Writes = writes });
             // Where the time before the first frame goes, for start-up work.
             Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Start-up phases: window {windowMs:F0} ms, font wait {fontMs:F0} ms, warm-up wait {warmUpMs:F0} ms, world and audio {built - windowMs - fontMs - warmUpMs:F0} ms, first scene {phases.Elapsed.TotalMilliseconds - built:F0} ms"));
@@ -98,6 +100,7 @@ public sealed class DesktopHost
         }
 
         world.Quit();
+        writes.Flush();
         placements.Save(window.Placement);
         stats.Report(renderer.LastFrameBatches, renderer.LastFrameCommands);
         Log.Info("Quit: done");

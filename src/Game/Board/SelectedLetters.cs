@@ -38,15 +38,15 @@ public sealed partial class SelectedLetters : Component
     public float FadeTextToAnimDuration { get; set; } = 0.5f;
 
     /// <summary>
-    /// Shows the selection (hidden when empty) on a background of <paramref name="accentColor"/>.
-    /// A shake still running takes no further steps; tweens already started keep running.
+    /// Shows the selection (hidden when empty) on a background of <paramref name="accentColor"/>, in
+    /// the theme's colour for letters on the accent (the found tiles' letter colour). A shake still running takes no further steps; tweens already started keep running.
     /// </summary>
     public void SetSelectedLetters(string selectedLetters, Color accentColor)
     {
         StopAllSequences();
         ContainerCG.Alpha = string.IsNullOrEmpty(selectedLetters) ? 0f : 1f;
         ContainerRT.SetActive(true);
-        SelectedLettersText.Color = SelectedLettersText.Color.WithAlpha(1f);
+        SelectedLettersText.Color = BoardTheme.Current.CellFoundTextColor.WithAlpha(1f);
         BackgroundImage.Color = accentColor;
         if (BackgroundImage is TileFace face)
             face.ShadowColor = BoardTheme.ShadowTint(BoardTheme.Current);

@@ -59,10 +59,19 @@ public sealed partial class UIController
         }
     }
 
-    /// <summary>Moves the background effect layer under <paramref name="holder"/>, filling it; nothing when it is there already.</summary>
+    /// <summary>
+    /// Moves the background effect layer under <paramref name="holder"/>, filling it (nothing moves
+    /// when it is there already), and gives its particles the holder's keep-out regions, if it has
+    /// any (the game screen keeps them off the board and the wheel).
+    /// </summary>
     public void PlaceIn(Node holder)
     {
-        if (BackgroundVfxLayer is not { } layer || layer.Parent == holder)
+        if (BackgroundVfxLayer is not { } layer)
+            return;
+        var mask = holder.GetComponent<BackgroundVfxKeepOut>();
+        foreach (var emitter in layer.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.Mask = mask;
+        if (layer.Parent == holder)
             return;
         layer.SetParent(holder, keepWorldPosition: false);
         layer.Stretch();

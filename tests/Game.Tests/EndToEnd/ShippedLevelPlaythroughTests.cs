@@ -16,10 +16,10 @@ public class ShippedLevelPlaythroughTests
         Assert.Equal((ScreenNames.Game, 1), (run.Screens.CurrentScreenId, level.GlobalNumber));
         Assert.Equal("Level 1", run.Screen.TitleText!.Text);
         Assert.Equal(level.Letters.Length, run.Wheel.LetterWheelItems.Count);
-        // The theme's picture was painted while loading and is the screen's backdrop.
+        // The theme's picture was painted while loading and is the backdrop shared by the screens.
         var picture = ThemeController.Instance!.CurrentTheme.BackgroundSprite!.Texture;
         Assert.NotNull(picture);
-        Assert.Same(picture, run.Screen.Background!.Picture);
+        Assert.Same(picture, run.Host.Find("Main/Interface/UI/" + SharedBackdrop.NodeName).GetComponent<Image>()!.Picture);
 
         // Space shuffles the wheel: its first letter always moves.
         var first = run.Wheel.LetterWheelItems[0].Node;

@@ -15,7 +15,8 @@ public class ThemeSettingsReaderTests
         Assert.Equal(12, settings.Themes.Count);
         var first = settings.Themes[0];
         Assert.Equal(("morning", 0, VFXNames.SunRays), (first.Id, first.LevelsToUnlock, first.BackgroundVfx));
-        Assert.Equal(Color.FromHex("#F28C28"), first.AccentColor);
+        Assert.Equal(Color.FromHex("#F5A352"), first.AccentColor);
+        Assert.Equal(Color.FromHex("#1D4E89D9"), first.BoardBackgroundColor);
         Assert.Equal(Color.FromHex("#74BDF2"), first.CommonGradient.StartColor);
         Assert.Equal([Color.FromHex("#FFF6C840"), Color.FromHex("#FFFFFF26")], first.BackgroundVFXColors);
         Assert.Equal(("landscape", "morning-background", 1080, 1920), (first.BackgroundSprite!.Recipe, first.BackgroundSprite.Name, first.BackgroundSprite.Width, first.BackgroundSprite.Height));

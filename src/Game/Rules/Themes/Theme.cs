@@ -50,6 +50,12 @@ public sealed class Theme
     /// <summary>Start colours of the effect's particles: one colour, or a random range between the first two.</summary>
     public List<Color>? BackgroundVFXColors { get; set; }
 
+    /// <summary>
+    /// A translucent panel behind the board's tiles (transparent by default): keeps the tiles and
+    /// their letters readable over bright or busy scenery.
+    /// </summary>
+    public Color BoardBackgroundColor { get; set; } = new(0, 0, 0, 0);
+
     /// <summary>Run-time: this is the current theme.</summary>
     [JsonIgnore]
     public bool IsSelected { get; set; }

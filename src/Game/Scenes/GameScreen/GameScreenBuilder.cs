@@ -35,14 +35,19 @@ public static partial class GameScreenBuilder
         var boardContainer = content.AddChild("BoardContainer");
         GameScreenLayout.At(boardContainer, GameScreenLayout.Width / 2f, (GameScreenLayout.BoardTop + GameScreenLayout.BoardBottom) / 2f);
         boardContainer.SizeDelta = new Vector2(GameScreenLayout.BoardWidth, GameScreenLayout.BoardBottom - GameScreenLayout.BoardTop);
+        // The theme's panel lies under the tiles, so scenery never shows through the board.
+        var boardBackdrop = boardContainer.AddChild("BoardBackdrop").Stretch().AddComponent<BoardBackdrop>();
         var board = WordBoardView.Create(boardContainer, Vector2.Zero, boardContainer.SizeDelta);
         board.MaxCellSize = 120f;
+        boardBackdrop.Board = board;
 
         var (title, titleLocalize) = BuildTopBar(content, screenRef);
         var banner = SelectedLettersTemplate.Create(content, GameScreenLayout.FromCentre(GameScreenLayout.Width / 2f, GameScreenLayout.BannerY));
         var wheel = LetterWheelView.Create(content, GameScreenLayout.FromCentre(GameScreenLayout.Width / 2f, GameScreenLayout.WheelY));
         var praise = BuildPraise(content);
         var swipeTip = BuildSwipeTip(content);
+        // The background effect plays around the board and the wheel, never over them.
+        vfxHolder.AddComponent(new BackgroundVfxKeepOut { Board = boardBackdrop, Wheel = wheel.Node });
 
         var bottom = node.AddChild(BottomName).Stretch();
         var (bonusWords, watchAd, hints) = BuildSideButtons(bottom, screenRef, rewardedVideos);

@@ -3,7 +3,8 @@ using Engine;
 namespace VeltraneLab;
 
 /// <summary>
-/// Builds the user interface of the main scene under a node: "UI/Screens" (a portrait column with
+/// Builds the user interface of the main scene under a node: "UI/Backdrop" (the theme's scenery over
+/// the whole window, shared by every screen), "UI/Screens" over it (a portrait column with
 /// one screen per <see cref="ScreenNames"/> value, in value order), "UI/Popups" over it (one popup
 /// per <see cref="PopupNames"/> value), and the screen and popup controllers.
 /// </summary>
@@ -12,6 +13,7 @@ public static class MainUiBuilder
     public static MainUi Build(Node parent, UiBuilders builders)
     {
         var ui = parent.AddChild("UI").Stretch();
+        SharedBackdrop.Create(ui);
         // Stretched before the column narrows it, so screens measure the full height from the start.
         var screensRoot = ui.AddChild("Screens").Stretch();
         screensRoot.AddComponent<PortraitFrame>();

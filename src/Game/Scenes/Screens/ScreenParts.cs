@@ -3,7 +3,7 @@ using Engine;
 
 namespace VeltraneLab;
 
-/// <summary>The parts every screen shares: its node with backdrop, and the top bar's back button and title.</summary>
+/// <summary>The parts every screen shares: its node, and the top bar's back button and title.</summary>
 public static class ScreenParts
 {
     /// <summary>Centre height of the top bar, from the top edge.</summary>
@@ -11,27 +11,25 @@ public static class ScreenParts
 
     /// <summary>
     /// Makes the screen's node (named after its id, filling the screens' column) with an alpha group and
-    /// a themed backdrop covering the window, and attaches <paramref name="screen"/> to it.
+    /// its own "Background" image, and attaches <paramref name="screen"/> to it. The theme's scenery is
+    /// not the screen's: one shared backdrop behind every screen shows it (<see cref="SharedBackdrop"/>),
+    /// so the screen's own background stays inactive and a transition never shows two copies.
     /// </summary>
     public static T Create<T>(Node parent, T screen, ScreenTransitionInfo show, ScreenTransitionInfo hide)
         where T : Screen => Attach(CreateNode(parent, screen.Id), screen, show, hide);
 
     /// <summary>
-    /// The first half of <see cref="Create"/>: the screen's node with its alpha group and backdrop,
-    /// for a screen that is made after its views (<see cref="Attach"/> then adds it).
+    /// The first half of <see cref="Create"/>: the screen's node with its alpha group and (inactive)
+    /// background, for a screen that is made after its views (<see cref="Attach"/> then adds it).
     /// </summary>
     public static ScreenNode CreateNode(Node parent, ScreenNames id)
     {
         var node = parent.AddChild(id.ToString()).Stretch();
         node.AddComponent<AlphaGroup>();
-        var backdrop = node.AddChild("Background").Stretch();
-        var image = backdrop.AddComponent(new Image { RaycastTarget = false });
-        // The first theme's sky until the theme controller restyles it.
-        backdrop.AddComponent(new GradientEffect { StartColor = Color.FromHex("#74BDF2"), EndColor = Color.FromHex("#3E8FE6") });
-        var themed = backdrop.AddComponent<ThemedBackdrop>();
-        // The theme's picture covers the whole window, beyond the portrait column on a wide one.
-        backdrop.AddComponent(new UIBackground { Image = image });
-        return new ScreenNode(node, image, themed);
+        var background = node.AddChild("Background").Stretch();
+        var image = background.AddComponent(new Image { RaycastTarget = false });
+        background.SetActive(false);
+        return new ScreenNode(node, image);
     }
 
     /// <summary>Attaches <paramref name="screen"/> to a node made by <see cref="CreateNode"/>, with its backdrop and transitions.</summary>
@@ -39,7 +37,6 @@ public static class ScreenParts
         where T : Screen
     {
         screen.Background = parts.Background;
-        screen.ThemedControls.Add(parts.Themed);
         screen.ShowTransition = show;
         screen.HideTransition = hide;
         parts.Node.AddComponent(screen);
@@ -66,8 +63,7 @@ public static class ScreenParts
     }
 }
 
-/// <summary>A screen's node with its backdrop, before the screen is attached (<see cref="ScreenParts.CreateNode"/>).</summary>
+/// <summary>A screen's node with its background, before the screen is attached (<see cref="ScreenParts.CreateNode"/>).</summary>
 /// <param name="Node">The screen's node.</param>
-/// <param name="Background">The backdrop's image.</param>
-/// <param name="Themed">The backdrop's theme binding.</param>
-public sealed record ScreenNode(Node Node, Image Background, ThemedBackdrop Themed);
+/// <param name="Background">The screen's own background image (inactive: the shared backdrop shows the scenery).</param>
+public sealed record ScreenNode(Node Node, Image Background);
