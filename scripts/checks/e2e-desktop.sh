@@ -43,38 +43,51 @@ check "hovering a found word's tile shows its definition card" definition_ok
 
 # Accessibility: a returning player opens Settings, then Accessibility, sets the text to 200 % and the
 # colour-blind palette, plays level 2 and finds ARE: large text, blue found tiles with their ticks.
+# The game names where the rows' controls are; two short runs learn them first.
 accessibility_ok() {
   local dir="$out/accessibility"
   mkdir -p "$dir/data"
-  python3 - "$dir/data/prefs.json" <<'PY'
+  python3 - "$dir/prefs.json" <<'PY'
 import json, sys
 prefs = json.load(open("tests/e2e/tutorial-level2.json"))
 prefs.update(json.load(open("tests/e2e/tutorial-skipped.json")))
 json.dump(prefs, open(sys.argv[1], "w"), indent=1)
 PY
+  run() { cp "$dir/prefs.json" "$dir/data/prefs.json"; VELTRANE_NO_ADS=1 timeout 120 xvfb-run -a -s "-screen 0 1280x2000x24" "$exe" \
+    --data-dir "$dir/data" --script "$dir/$1.txt" --fixed-step --log "$dir/$1.log" >"$dir/$1-run.txt" 2>&1; }
+  place() { grep -o "$2 at [0-9]*,[0-9]*" "$dir/$1.log" | tail -n 1 | sed 's/.* at //; s/,/ /'; }
+  printf '100 click 863 1664\n160 quit\n' >"$dir/settings.txt"
+  run settings || return 1
+  local row; row=$(place settings "Settings: accessibility button")
+  [ -n "$row" ] || { echo "the settings did not name the accessibility row's place" >&2; return 1; }
+  printf '100 click 863 1664\n160 click %s\n220 quit\n' "$row" >"$dir/popup.txt"
+  run popup || return 1
+  local larger switch close
+  larger=$(place popup "Accessibility: larger text button"); switch=$(place popup "Accessibility: colour-blind switch")
+  close=$(place popup "Accessibility: close button")
+  [ -n "$larger" ] && [ -n "$switch" ] && [ -n "$close" ] || { echo "the accessibility popup did not name its controls" >&2; return 1; }
   cat >"$dir/script.txt" <<SCRIPT
 100 click 863 1664
 150 screenshot $dir/settings.png
-160 click 760 1460
-220 click 870 646
-230 click 870 646
-240 click 870 646
-250 click 870 646
-270 click 850 782
+160 click $row
+220 click $larger
+230 click $larger
+240 click $larger
+250 click $larger
+270 click $switch
 300 screenshot $dir/accessibility-200.png
-310 click 540 1086
+310 click $close
 360 click 540 790
 460 text ARE
 465 key Enter
 560 screenshot $dir/game-200-colour-blind.png
 570 quit
 SCRIPT
-  VELTRANE_NO_ADS=1 timeout 120 xvfb-run -a -s "-screen 0 1280x2000x24" "$exe" --data-dir "$dir/data" --script "$dir/script.txt" \
-    --fixed-step --log "$dir/game.log" >"$dir/run.txt" 2>&1 || return 1
+  run script || return 1
   grep -q '"accessibility-text-scale"' "$dir/data/prefs.json" && grep -q '"accessibility-colour-blind"' "$dir/data/prefs.json" || return 1
   # The found A of ARE on the palette's blue, not the theme's orange (window pixels at 540 x 960).
-  "$exe" --check-image "$dir/game-200-colour-blind.png" --expect 150,250,40,20=#0060A0 >>"$dir/run.txt" 2>&1 \
-    && ! "$exe" --check-image "$dir/game-200-colour-blind.png" --expect 150,250,40,20=#F28C28 >>"$dir/run.txt" 2>&1
+  "$exe" --check-image "$dir/game-200-colour-blind.png" --expect 150,250,40,20=#0060A0 >>"$dir/script-run.txt" 2>&1 \
+    && ! "$exe" --check-image "$dir/game-200-colour-blind.png" --expect 150,250,40,20=#F28C28 >>"$dir/script-run.txt" 2>&1
 }
 check "text at 200 % and the colour-blind palette, set in the accessibility popup, show on the game screen" accessibility_ok
 

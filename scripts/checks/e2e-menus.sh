@@ -8,7 +8,8 @@
 #  3. a seeded save at the last level of a chapter: the gift and the coin flight;
 #  4. a seeded save whose next completion unlocks a theme: the overlay, Apply, the next level themed;
 #  5. --now 16 h after the last spin: the wheel popup opens by itself, spins, the collect-reward
-#     popup, the coins on the menu, the spin saved; --now 1 h after: the countdown and its tip.
+#     popup, the coins on the menu, the spin saved; --now 1 h after: the countdown and its tip, then
+#     the statistics page.
 # Screenshots go to artifacts/e2e/menus. The last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
@@ -189,11 +190,11 @@ countdown_ok() {
   [ $code -eq 0 ] || { echo "exit $code (see $countdown/stdout.txt)" >&2; return 1; }
   no_errors "$countdown/game.log" || return 1
   local order; order=$(shown "$countdown/game.log")
-  [ "$order" = "Screen: MainMenu " ] || { echo "the wheel opened although it is not ready: $order" >&2; return 1; }
-  shots_ok "$countdown" menus-countdown.png menus-wheel-tip.png || return 1
+  [ "$order" = "Screen: MainMenu Popup: Statistics " ] || { echo "the wheel opened although it is not ready, or no statistics: $order" >&2; return 1; }
+  shots_ok "$countdown" menus-countdown.png menus-wheel-tip.png menus-statistics.png || return 1
   # The tip bubble (dark) above the wheel card.
   has "$countdown/menus-wheel-tip.png" 560,990,440,60 '#3A2F5B' || { echo "no tip bubble (see $out/images.txt)" >&2; return 1; }
 }
-check "--now an hour after a spin: the wheel counts down and its tip bubble shows" countdown_ok
+check "--now an hour after a spin: the wheel counts down and its tip bubble shows; the statistics page opens from the menu" countdown_ok
 
 finish

@@ -43,12 +43,15 @@ public static class FirstScene
             GameRandom.Seed(TestSceneSeed);
         var dataFolder = world.App.DataFolder;
         var resources = new FolderResources();
-        var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time);
+        var writes = services.Writes;
+        var preferences = new PreferencesStore(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), world.Time, writes);
         // "Export save" in the settings popup writes the whole save next to the others, stamped with the time.
         SaveExport.Exporter = () =>
         {
             var stamp = world.Time.GetLocalNow().ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
             var file = Path.Combine(dataFolder, $"veltrane-words-save-{stamp}.json");
+            // The export reads the files: the saves just asked for must be on disk first.
+            writes?.Flush();
             AtomicFile.WriteAllText(file, Hosting.SaveArchive.Export(dataFolder));
             return file;
         };
@@ -56,7 +59,7 @@ public static class FirstScene
         {
             // The desktop's maker library is the demo ad network, unless --no-ads.
             DemoAds.HostRunsNetwork = !services.Options.NoAds;
-            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder, world.Time), services.Options.Language, audio: SynthesisedSounds(services));
+            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder, world.Time, writes), services.Options.Language, audio: SynthesisedSounds(services));
             return true;
         }
         catch (InvalidGameSettingsException)

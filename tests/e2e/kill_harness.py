@@ -77,9 +77,9 @@ def script_for(levels, level, found_on_disk, data, count, word_gap, path):
     lines, t = [], 1.0
     if level > 1:
         # Past the first level the game opens on the main menu: its play button; from the wheel's
-        # level on, the lucky wheel's free spin opens over it first (closed at 540,1137).
+        # level on, the lucky wheel's free spin opens over it first (closed with back).
         if level >= 10:
-            lines.append("1.00s click 540 1137")
+            lines.append("1.00s back")
         lines.append("1.60s click 540 800")
         t = 2.8
     done = set()

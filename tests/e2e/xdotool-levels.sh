@@ -21,7 +21,11 @@ xdotool windowfocus "$wid" 2>/dev/null || true
 # The window is 1080 x 1920: window pixels are canvas units.
 # A press held across frames: raylib reads the button once a frame.
 tap() { xdotool mousemove --window "$wid" "$1" "$2"; sleep 0.2; xdotool mousedown 1; sleep 0.15; xdotool mouseup 1; }
-tap 540 1137; sleep 1.5
+# The lucky wheel's free spin opens over the menu; the back key (Escape) closes it.
+wait_for "Popup: FortuneWheel" 100 || exit 1
+sleep 0.5
+xdotool mousemove --window "$wid" 540 300; sleep 0.2
+xdotool key Escape; sleep 1.5
 tap 215 1664
 wait_for "Screen: Levels" || exit 1
 sleep 1

@@ -23,9 +23,10 @@ public class LevelCompletionBenchmarks
     private Level _last = null!;
     private Level _first = null!;
     private string[] _words = [];
+    private FileWriteQueue? _writes;
 
-    /// <summary>Where the level files and the preferences go.</summary>
-    [Params("memory", "disk")]
+    /// <summary>Where the level files and the preferences go ("queued": to disk through the game's background writer).</summary>
+    [Params("memory", "disk", "queued")]
     public string Storage { get; set; } = "memory";
 
     [GlobalSetup]
@@ -33,9 +34,10 @@ public class LevelCompletionBenchmarks
     {
         Log.SilenceStandardError();
         _folderPath = Path.Combine(Path.GetTempPath(), "veltrane-bench-" + Guid.NewGuid().ToString("N"));
-        IDataFolder dataFolder = Storage == "disk" ? new DataFolder(_folderPath) : new MemoryDataFolder();
-        IPreferences preferences = Storage == "disk"
-            ? new PreferencesStore(Path.Combine(_folderPath, PreferencesStore.DefaultFileName), TimeProvider.System)
+        _writes = Storage == "queued" ? new FileWriteQueue() : null;
+        IDataFolder dataFolder = Storage != "memory" ? new DataFolder(_folderPath, writes: _writes) : new MemoryDataFolder();
+        IPreferences preferences = Storage != "memory"
+            ? new PreferencesStore(Path.Combine(_folderPath, PreferencesStore.DefaultFileName), TimeProvider.System, _writes)
             : new MemoryPreferences();
         (_host, _game) = PlanetLevels.StartGame(2, 12, preferences, dataFolder);
 
@@ -52,6 +54,7 @@ public class LevelCompletionBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        _writes?.Dispose();
         if (Directory.Exists(_folderPath))
             Directory.Delete(_folderPath, recursive: true);
     }

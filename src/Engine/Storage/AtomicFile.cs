@@ -27,7 +27,28 @@ public static class AtomicFile
     /// <summary>Replaces the file with the text as UTF-8 (no byte order mark); creates the folder.</summary>
     /// <exception cref="IOException">The file could not be written; the old file is unchanged.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder or file may not be written.</exception>
-    public static void WriteAllText(string path, string text) => WriteAllBytes(path, StrictUtf8.GetBytes(text));
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encode(text));
+
+    /// <summary>The bytes <see cref="WriteAllText"/> writes for the text.</summary>
+    /// <exception cref="ArgumentException">The text holds a lone surrogate, which UTF-8 cannot.</exception>
+    public static byte[] Encode(string text) => StrictUtf8.GetBytes(text);
+
+    /// <summary>The text of bytes as <see cref="ReadAllText"/> reads them.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not UTF-8 text.</exception>
+    public static string Decode(ReadOnlySpan<byte> bytes, string path)
+    {
+        ReadOnlySpan<byte> byteOrderMark = [0xEF, 0xBB, 0xBF];
+        if (bytes.StartsWith(byteOrderMark))
+            bytes = bytes[byteOrderMark.Length..];
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new InvalidDataException($"'{path}' is not UTF-8 text: {e.Message}", e);
+        }
+    }
 
     /// <summary>Replaces the file with the bytes; creates the folder.</summary>
     /// <exception cref="IOException">The file could not be written; the old file is unchanged.</exception>
@@ -86,18 +107,7 @@ public static class AtomicFile
             return null;
         }
 
-        ReadOnlySpan<byte> byteOrderMark = [0xEF, 0xBB, 0xBF];
-        var span = bytes.AsSpan();
-        if (span.StartsWith(byteOrderMark))
-            span = span[byteOrderMark.Length..];
-        try
-        {
-            return StrictUtf8.GetString(span);
-        }
-        catch (DecoderFallbackException e)
-        {
-            throw new InvalidDataException($"'{path}' is not UTF-8 text: {e.Message}", e);
-        }
+        return Decode(bytes, path);
     }
 
     /// <summary>The name prefix and suffix of the temporary files <see cref="WriteAllBytes"/> leaves behind when killed.</summary>

@@ -9,17 +9,24 @@ namespace Engine.Storage;
 public sealed class DataFolder : IDataFolder
 {
     private readonly TimeProvider _time;
+    private readonly FileWriteQueue? _writes;
 
     /// <param name="time">The clock that stamps files kept aside; the system's by default.</param>
-    public DataFolder(string path, TimeProvider? time = null)
+    /// <param name="writes">Writes off the game loop through this queue; none writes at once.</param>
+    public DataFolder(string path, TimeProvider? time = null, FileWriteQueue? writes = null)
     {
         Path = System.IO.Path.GetFullPath(path);
         _time = time ?? TimeProvider.System;
+        _writes = writes;
     }
 
     public string Path { get; }
 
-    public bool Exists(string name) => File.Exists(FullPath(name));
+    public bool Exists(string name)
+    {
+        var path = FullPath(name);
+        return (_writes != null && _writes.TryGetPending(path, out _)) || File.Exists(path);
+    }
 
     /// <summary>The file's text, or null when it does not exist or cannot be read (logged).</summary>
     public string? ReadText(string name)
@@ -27,7 +34,7 @@ public sealed class DataFolder : IDataFolder
         var path = FullPath(name);
         try
         {
-            return AtomicFile.ReadAllText(path);
+            return Pending(path) ?? AtomicFile.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -40,7 +47,8 @@ public sealed class DataFolder : IDataFolder
     {
         try
         {
-            return AtomicFile.ReadAllText(FullPath(name));
+            var path = FullPath(name);
+            return Pending(path) ?? AtomicFile.ReadAllText(path);
         }
         catch (UnauthorizedAccessException e)
         {
@@ -50,6 +58,7 @@ public sealed class DataFolder : IDataFolder
 
     public string? KeepAside(string name, string tag)
     {
+        _writes?.Flush();
         var path = FullPath(name);
         var stamp = _time.GetLocalNow().ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var kept = $"{name}.{tag}-{stamp}";
@@ -72,9 +81,13 @@ public sealed class DataFolder : IDataFolder
     {
         ArgumentNullException.ThrowIfNull(text);
         var path = FullPath(name);
+        ReportFailedWrites();
         try
         {
-            AtomicFile.WriteAllText(path, text);
+            if (_writes != null)
+                _writes.Enqueue(path, AtomicFile.Encode(text), this);
+            else
+                AtomicFile.WriteAllText(path, text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -85,6 +98,7 @@ public sealed class DataFolder : IDataFolder
     /// <summary>Removes the file; nothing happens when it does not exist. A failure is logged.</summary>
     public void Delete(string name)
     {
+        _writes?.Flush();
         var path = FullPath(name);
         try
         {
@@ -94,6 +108,19 @@ public sealed class DataFolder : IDataFolder
         {
             Log.Error($"Could not delete file {path}: {e.Message}");
         }
+    }
+
+    // A write still on its way is what the file will hold.
+    private string? Pending(string path) =>
+        _writes != null && _writes.TryGetPending(path, out var bytes) ? AtomicFile.Decode(bytes, path) : null;
+
+    // Writes done off the game loop report here, on it: the old file stayed; the next write tries again.
+    private void ReportFailedWrites()
+    {
+        if (_writes == null)
+            return;
+        foreach (var (path, message) in _writes.DrainFailures(this))
+            Log.Error($"Could not write file {path}: {message}");
     }
 
     private string FullPath(string name) => System.IO.Path.Combine(Path, FileNames.Check(name));

@@ -24,10 +24,16 @@ public sealed class PreferencesStore : IPreferences
     // saving then would destroy it.
     private bool _unreadableFileInPlace;
 
-    public PreferencesStore(string filePath, TimeProvider time)
+    private readonly FileWriteQueue? _writes;
+
+    /// <param name="filePath">The store's file.</param>
+    /// <param name="time">Stamps a damaged file kept aside.</param>
+    /// <param name="writes">Saves off the game loop through this queue; none saves at once.</param>
+    public PreferencesStore(string filePath, TimeProvider time, FileWriteQueue? writes = null)
     {
         FilePath = Path.GetFullPath(filePath);
         _time = time;
+        _writes = writes;
         _map = Load();
     }
 
@@ -62,6 +68,16 @@ public sealed class PreferencesStore : IPreferences
     /// </summary>
     public void Save()
     {
+        if (_writes != null)
+        {
+            foreach (var (_, message) in _writes.DrainFailures(this))
+            {
+                // The file kept its old values; these are written again now.
+                Log.Error($"Could not save preferences file {FilePath}: {message}");
+                _map.Changed = true;
+            }
+        }
+
         if (!_map.Changed)
             return;
         if (_unreadableFileInPlace && !TryKeepAside(out var reason))
@@ -72,7 +88,11 @@ public sealed class PreferencesStore : IPreferences
 
         try
         {
-            AtomicFile.WriteAllBytes(FilePath, PreferencesFormat.Write(_map.Values));
+            var bytes = PreferencesFormat.Write(_map.Values);
+            if (_writes != null)
+                _writes.Enqueue(FilePath, bytes, this);
+            else
+                AtomicFile.WriteAllBytes(FilePath, bytes);
             _map.Changed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -50,6 +50,7 @@ public sealed class DesktopHost
         var fonts = FontLoader.Start(appFolder, Path.Combine(appFolder, "content"));
         var opening = Task.Run(RaylibAudio.Open);
         var warmUp = WarmUp.Start();
+        var gameWarmUp = GameWarmUp.Start();
         var placements = new WindowPlacementStore(new DataFolder(dataFolder));
         var placement = StartPlacement(placements.Load());
         var reference = new Vector2(1080, 1920);
@@ -62,6 +63,7 @@ public sealed class DesktopHost
         var fontMs = phases.Elapsed.TotalMilliseconds - windowMs;
         using var renderer = new RaylibRenderer(font) { Viewport = window.Viewport };
         warmUp.Wait();
+        gameWarmUp.Wait();
         var warmUpMs = phases.Elapsed.TotalMilliseconds - windowMs - fontMs;
         // --now moves the wall clock (dates, countdowns) and lets it run on from there.
         TimeProvider clock = _options.Now is { } now ? new StartedClock(now, TimeProvider.System) : TimeProvider.System;
@@ -78,11 +80,13 @@ public sealed class DesktopHost
         var script = _script.Count > 0 ? new ScriptInput(_script, world) : null;
         IInputSource input = script != null ? new CompositeInput(windowInput, script) : windowInput;
 
+        // Saves are written off the frame; whatever is still queued is written before the process ends.
+        using var writes = new FileWriteQueue();
         var exitCode = 0;
         try
         {
             var built = phases.Elapsed.TotalMilliseconds;
-            var loaded = FirstScene.Load(world, new DesktopServices(_options, audio, renderer));
+            var loaded = FirstScene.Load(world, new DesktopServices(_options, audio, renderer) { Writes = writes });
             // Where the time before the first frame goes, for start-up work.
             Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Start-up phases: window {windowMs:F0} ms, font wait {fontMs:F0} ms, warm-up wait {warmUpMs:F0} ms, world and audio {built - windowMs - fontMs - warmUpMs:F0} ms, first scene {phases.Elapsed.TotalMilliseconds - built:F0} ms"));
@@ -98,6 +102,7 @@ public sealed class DesktopHost
         }
 
         world.Quit();
+        writes.Flush();
         placements.Save(window.Placement);
         stats.Report(renderer.LastFrameBatches, renderer.LastFrameCommands);
         Log.Info("Quit: done");

@@ -15,6 +15,16 @@ public sealed class GameRepository
     public const string TargetHintsKey = "GameSaveTargetHintsKey";
     public const string MultiHintsKey = "GameSaveMultiHintsKey";
     public const string StatisticsKey = "StatisticsKey";
+    public const string WordsFoundKey = "RecordsWordsFoundKey";
+    public const string SingleHintsUsedKey = "RecordsSingleHintsUsedKey";
+    public const string TargetHintsUsedKey = "RecordsTargetHintsUsedKey";
+    public const string MultiHintsUsedKey = "RecordsMultiHintsUsedKey";
+    public const string CoinsEarnedKey = "RecordsCoinsEarnedKey";
+    public const string CoinsSpentKey = "RecordsCoinsSpentKey";
+    public const string BestWordStreakKey = "RecordsBestWordStreakKey";
+    public const string LongestWordKey = "RecordsLongestWordKey";
+    public const string DaysPlayedKey = "RecordsDaysPlayedKey";
+    public const string LastDayPlayedKey = "RecordsLastDayPlayedKey";
 
     private readonly IGameStorage _storage;
     private readonly GameSettings _settings;
@@ -79,6 +89,37 @@ public sealed class GameRepository
     }
 
     public void CommitChanges() => _storage.CommitChanges();
+
+    /// <summary>The player's records; a missing or negative count reads as 0.</summary>
+    public PlayerRecords LoadRecords() => new()
+    {
+        WordsFound = Count(WordsFoundKey),
+        SingleHintsUsed = Count(SingleHintsUsedKey),
+        TargetHintsUsed = Count(TargetHintsUsedKey),
+        MultiHintsUsed = Count(MultiHintsUsedKey),
+        CoinsEarned = Count(CoinsEarnedKey),
+        CoinsSpent = Count(CoinsSpentKey),
+        BestWordStreak = Count(BestWordStreakKey),
+        LongestWord = _storage.GetString(LongestWordKey, string.Empty),
+        DaysPlayed = Count(DaysPlayedKey),
+        LastDayPlayed = _storage.GetString(LastDayPlayedKey, string.Empty),
+    };
+
+    public void SaveRecords(PlayerRecords records)
+    {
+        _storage.SetInt(WordsFoundKey, records.WordsFound);
+        _storage.SetInt(SingleHintsUsedKey, records.SingleHintsUsed);
+        _storage.SetInt(TargetHintsUsedKey, records.TargetHintsUsed);
+        _storage.SetInt(MultiHintsUsedKey, records.MultiHintsUsed);
+        _storage.SetInt(CoinsEarnedKey, records.CoinsEarned);
+        _storage.SetInt(CoinsSpentKey, records.CoinsSpent);
+        _storage.SetInt(BestWordStreakKey, records.BestWordStreak);
+        _storage.SetString(LongestWordKey, records.LongestWord);
+        _storage.SetInt(DaysPlayedKey, records.DaysPlayed);
+        _storage.SetString(LastDayPlayedKey, records.LastDayPlayed);
+    }
+
+    private int Count(string key) => Math.Max(0, _storage.GetInt(key, 0));
 
     /// <summary>
     /// The stored statistics; a new zeroed record when there is none or when the text cannot be

@@ -31,6 +31,9 @@ public sealed class GameSave
     /// <summary>Raised with the new balance by a notifying coin change; the game controller relays it.</summary>
     public event Action<int>? CoinsChanged;
 
+    /// <summary>Raised by every coin change, notifying or not, with the coins added (below zero: taken).</summary>
+    public event Action<int>? CoinsMoved;
+
     /// <summary>Raised by a notifying bonus-word count; the game controller relays it.</summary>
     public event Action? BonusWordsChanged;
 
@@ -56,6 +59,7 @@ public sealed class GameSave
     public void AddCoins(int amount, bool notify)
     {
         Coins += amount;
+        CoinsMoved?.Invoke(amount);
         if (notify)
             CoinsChanged?.Invoke(Coins);
     }
@@ -63,6 +67,7 @@ public sealed class GameSave
     public void RemoveCoins(int amount, bool notify)
     {
         Coins -= amount;
+        CoinsMoved?.Invoke(-amount);
         if (notify)
             CoinsChanged?.Invoke(Coins);
     }

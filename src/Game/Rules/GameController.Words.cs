@@ -85,6 +85,7 @@ public sealed partial class GameController
         var level = CurrentLevel!;
         var progress = level.Progress!;
         UpdateWordStreak();
+        CountFoundWord(levelWord.Value, bonus: false);
         progress.FoundWords.Add(levelWord.Value);
         CharacterGridWriter.PlaceWord(progress, levelWord);
         var words = CheckForFoundWords(levelWord);
@@ -115,6 +116,7 @@ public sealed partial class GameController
         if (_foundWordStreak >= GameSettings.MinWordsInARowToPraise)
             _partners.Feedback.ShowPraise();
         CurrentLevel!.Progress!.FoundWords.Add(word);
+        CountFoundWord(word, bonus: true);
         GameSave.IncrementBonusWords(notify: true);
         Statistics.BonusWordsFound++;
         var info = GetBonusWordRewardInfo();

@@ -89,8 +89,10 @@ public sealed partial class GameController : SingletonComponent<GameController>
         RealWords.StartLoading();
         GameSave = _gameRepository.GetGameSave();
         GameSave.CoinsChanged += RelayCoinsChanged;
+        GameSave.CoinsMoved += CountCoins;
         GameSave.BonusWordsChanged += RelayBonusWordsChanged;
         Statistics = _gameRepository.LoadStatistics();
+        Records = _gameRepository.LoadRecords();
         Albums = _levelRepository.Albums;
         CurrentCommonLevel = FindCurrentCommonLevel();
         CurrentLevel = CurrentCommonLevel;
@@ -109,6 +111,7 @@ public sealed partial class GameController : SingletonComponent<GameController>
             return;
         _gameRepository.SetGameSave(GameSave);
         _gameRepository.SaveStatistics(Statistics);
+        _gameRepository.SaveRecords(Records);
         _gameRepository.CommitChanges();
         if (CurrentLevel != null)
             _levelRepository.SaveLevel(CurrentLevel);
@@ -131,6 +134,8 @@ public sealed partial class GameController : SingletonComponent<GameController>
             _partners.Screens.Show(ScreenNames.MainMenu, back: false, animateHiding: true, animateShowing: true);
             return;
         }
+
+        CountDayPlayed();
 
         // A level always starts outside target-hint mode.
         EndPlayerSelectingHint();

@@ -54,7 +54,6 @@ public sealed class MainSceneBuilder : ISceneBuilder
             ui.Screens.Banner = banner;
         var tutorial = Singletons.TryGet<TutorialController>();
         DemoAdsRow.Add(ui, Singletons.TryGet<GameController>()?.Partners.Ads as MakerAdsBridge);
-        SaveExport.AddRow(ui);
         // The tutorial decides where a start lands: the main menu once past level 1, else the level at once.
         if (tutorial != null)
             ui.Screens.Tutorial = tutorial;
@@ -63,6 +62,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
         AccessibilityRowsBuilder.AddSettingsRow(ui);
         // Last: the other rows keep their places; the replay row logs where it is.
         ReplayTutorialRow.Add(ui, tutorial);
+        // After every other row, so none of them moves.
+        SaveExport.AddRow(ui);
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;

@@ -17,4 +17,7 @@ public enum PopupNames
 
     /// <summary>The desktop's accessibility choices, opened from the settings popup.</summary>
     Accessibility = 11,
+
+    /// <summary>The player's statistics, opened from the main menu.</summary>
+    Statistics = 12,
 }

@@ -12,7 +12,8 @@ public sealed class WordNetTests : IDisposable
     {
         // Synsets: (file, lemma, tagged senses, gloss).
         Write("noun", [("hit", 3, "a successful stroke in an athletic contest; \"he came all the way around on Williams' hit\""),
-            ("hi", 0, "an expression of greeting"), ("mouse", 9, "any of numerous small rodents"), ("box", 5, "a (usually rectangular) container")]);
+            ("hi", 0, "an expression of greeting"), ("mouse", 9, "any of numerous small rodents"), ("box", 5, "a (usually rectangular) container"),
+            ("Crouse", 1, "United States playwright (1893-1966)")]);
         Write("verb", [("hit", 10, "cause to move by striking; \"hit a ball\""), ("box", 1, "put into a box")]);
         Write("adj", [("red", 8, "of a colour at the end of the colour spectrum;\"red apples\"")]);
         Write("adv", []);
@@ -37,6 +38,7 @@ public sealed class WordNetTests : IDisposable
     [Theory]
     [InlineData("HIS")] // not the plural of "hi"
     [InlineData("ZEBRA")]
+    [InlineData("CROUSE")] // only a person's name
     public void Words_it_cannot_read_get_no_definition(string form) => Assert.Null(WordNet.Open(_folder).Define(form));
 
     [Fact]
@@ -55,7 +57,7 @@ public sealed class WordNetTests : IDisposable
         {
             var offset = Encoding.UTF8.GetByteCount(data.ToString());
             data.Append($"{offset:D8} 05 {pos} 01 {lemma} 0 000 | {gloss}  \n");
-            index.Append($"{lemma} {pos} 1 0 1 {tagged} {offset:D8}  \n");
+            index.Append($"{lemma.ToLowerInvariant()} {pos} 1 0 1 {tagged} {offset:D8}  \n");
         }
 
         File.WriteAllText(Path.Combine(_folder, "data." + file), data.ToString());

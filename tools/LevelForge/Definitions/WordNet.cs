@@ -73,7 +73,7 @@ public sealed class WordNet
 
         if (best is not { } chosen)
             return null;
-        var gloss = Gloss(chosen.Pos, chosen.Offset);
+        var gloss = Gloss(chosen.Pos, chosen.Offset, chosen.Lemma);
         return gloss == null ? null : new Definition(chosen.Lemma.Replace('_', ' '), chosen.PartName, gloss);
     }
 
@@ -94,14 +94,14 @@ public sealed class WordNet
         }
     }
 
-    private string? Gloss(string pos, long offset)
+    private string? Gloss(string pos, long offset, string lemma)
     {
         using var stream = File.OpenRead(_dataFiles[pos]);
         stream.Seek(offset, SeekOrigin.Begin);
         using var reader = new StreamReader(stream);
         var line = reader.ReadLine();
         var bar = line?.IndexOf(" | ", StringComparison.Ordinal) ?? -1;
-        if (line == null || bar < 0)
+        if (line == null || bar < 0 || IsProperName(line, lemma))
             return null;
         var gloss = line[(bar + 3)..].Trim();
         // The definition comes first; quoted examples follow after a semicolon.
@@ -116,6 +116,24 @@ public sealed class WordNet
             gloss = gloss[..second];
         // WordNet quotes as `so'; the game shows 'so'.
         return gloss.Replace('`', '\'').Trim().TrimEnd(';').Trim();
+    }
+
+    // A sense whose word is written with a capital (a person, a place, a river) does not define the
+    // everyday word the player spelled: no definition rather than a wrong one.
+    private static bool IsProperName(string line, string lemma)
+    {
+        var f = line.Split(' ');
+        if (f.Length < 5)
+            return false;
+        var count = int.Parse(f[3], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        for (var i = 0; i < count && 4 + 2 * i < f.Length; i++)
+        {
+            var word = f[4 + 2 * i];
+            if (string.Equals(word, lemma, StringComparison.OrdinalIgnoreCase))
+                return char.IsUpper(word[0]);
+        }
+
+        return false;
     }
 
     private static Dictionary<string, IndexEntry> ReadIndex(string path)

@@ -26,6 +26,7 @@ public static class SourceCatalog
         new(SourceKind.Debian, "hunspell-fr", "1:7.0-1", "MPL-2.0", "French full forms (unmunch), stems, spelling check"),
         new(SourceKind.Debian, "hunspell-de-de", "20161207-11", "GPL-2 / GPL-3", "German full forms (unmunch), stems, spelling check"),
         new(SourceKind.Debian, "hunspell-es", "1:7.5.0-1", "GPL-3 / LGPL-3 / MPL-1.1", "Spanish full forms (unmunch), stems, spelling check"),
+        new(SourceKind.Debian, "wordnet-base", "1:3.0-37", "WordNet 3.0 licence (permissive; Princeton University)", "English definitions of board and bonus words (`definitions`, read from /usr/share/wordnet)"),
         new(SourceKind.Npm, "@zxcvbn-ts/language-en", "4.1.1", "MIT", "English: first and last names (left out of the acceptance measurement), Wikipedia word list (acceptance measurement only)"),
         new(SourceKind.Npm, "@zxcvbn-ts/language-fr", "4.1.2", "MIT", "French subtitle frequency (board ranking), names and Wikipedia list (measurement only)"),
         new(SourceKind.Npm, "@zxcvbn-ts/language-de", "3.0.2", "MIT", "German subtitle frequency (board ranking), names and Wikipedia list (measurement only)"),

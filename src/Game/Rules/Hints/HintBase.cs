@@ -48,6 +48,7 @@ public abstract class HintBase
 
         Controller.Partners.Sounds.PlaySound(HintSound);
         Controller.Statistics.HintsUsed++;
+        Controller.CountHintUse(Type);
         if (RemainingHints <= 0)
         {
             Controller.GameSave.RemoveCoins(Price, notify: true);

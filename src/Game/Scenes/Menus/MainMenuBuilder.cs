@@ -25,6 +25,12 @@ public static class MainMenuBuilder
         screen.BackgroundVfxHolder = node.AddChild(MenuParts.BackgroundVfxHolder).Stretch();
         var content = node.AddChild("Content").Stretch();
 
+        var statistics = UiKit.RoundIconButton(content, "StatisticsButton", 96f, IconLibrary.Get(IconName.Star, 96));
+        statistics.Node.AnchorMin = statistics.Node.AnchorMax = new Vector2(0f, 1f);
+        statistics.Node.AnchoredPosition = new Vector2(96f, -ScreenParts.TopBarY);
+        statistics.TapSound = null;
+        statistics.Clicked += screen.OnStatistics;
+
         var coins = MenuParts.CoinCounter(content, screen.OnAddCoins);
         screen.CoinFlightTarget = coins.Node.Find("Coin");
         screen.CoinCounter = coins;

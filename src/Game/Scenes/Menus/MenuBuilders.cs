@@ -14,5 +14,6 @@ public static class MenuBuilders
         builders.Popups[PopupNames.BonusWords] = RewardPopupsBuilder.BuildBonusWords;
         builders.Popups[PopupNames.CollectReward] = RewardPopupsBuilder.BuildCollectReward;
         builders.Popups[PopupNames.FortuneWheel] = RewardPopupsBuilder.BuildFortuneWheel;
+        builders.Popups[PopupNames.Statistics] = StatisticsPopupBuilder.Build;
     }
 }

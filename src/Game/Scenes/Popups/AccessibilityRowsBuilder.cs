@@ -36,6 +36,14 @@ public static class AccessibilityRowsBuilder
         close.Node.AnchoredPosition = new Vector2(0f, 112f);
         close.TapSound = null;
         close.Clicked += popup.OnClose;
+        // After the show animation, scripted runs learn where the controls are.
+        popup.Rows.AddRefresher(() => popup.Schedule(() =>
+        {
+            ScriptPlace.Log("Accessibility: larger text button", face.Find(TextSizeRow + "/Control/Larger")!);
+            ScriptPlace.Log("Accessibility: colour-blind switch", face.Find(ColourBlindRow + "/Control/Switch")!);
+            ScriptPlace.Log("Accessibility: reduced motion switch", face.Find(ReducedMotionRow + "/Control/Switch")!);
+            ScriptPlace.Log("Accessibility: close button", close.Node);
+        }, popup.AnimationDuration + 0.15f));
         return popup;
     }
 
@@ -48,8 +56,9 @@ public static class AccessibilityRowsBuilder
             return;
         }
 
-        settings.Rows.AddButtonRow(SettingsRow, "settings/accessibility", IconLibrary.Get(IconName.Settings), "settings/accessibilitybutton",
+        var (_, button) = settings.Rows.AddButtonRow(SettingsRow, "settings/accessibility", IconLibrary.Get(IconName.Settings), "settings/accessibilitybutton",
             () => ui.Popups.Show(PopupNames.Accessibility));
+        settings.Rows.AddRefresher(() => settings.Schedule(() => ScriptPlace.Log("Settings: accessibility button", button.Node), settings.AnimationDuration + 0.15f));
     }
 
     private static void AddRows(SettingsRows rows)

@@ -166,6 +166,13 @@ public sealed class MainMenuScreen : Screen, ICoinFlightTarget
         Popups.Show(PopupNames.Settings);
     }
 
+    /// <summary>The statistics button: the player's statistics popup.</summary>
+    public void OnStatistics()
+    {
+        UiSounds.Play(Sfx.CommonTap);
+        Popups.Show(PopupNames.Statistics);
+    }
+
     public void OnPlayDailyChallenge()
     {
         UiSounds.Play(Sfx.CommonTap);

@@ -126,6 +126,9 @@ public sealed class SettingsRows
         return (row, button);
     }
 
+    /// <summary>Runs <paramref name="refresh"/> each time the popup shows, after the rows' own refreshes.</summary>
+    public void AddRefresher(Action refresh) => _refreshers.Add(refresh);
+
     /// <summary>Runs every row's refresh (the popup does it when it shows).</summary>
     public void Refresh()
     {

@@ -66,6 +66,7 @@ public class LabelFitTests
 
         Check(PopupNames.Settings);
         Check(PopupNames.ExitGame);
+        Check(PopupNames.Statistics);
         Check(PopupNames.Message, ["dailypuzzle/notavailable", "common/ok"]);
         Check(PopupNames.CollectReward, [new Reward { Type = RewardType.Coins, Amount = 250 }]);
 
