@@ -1,9 +1,9 @@
 namespace Engine.Storage;
 
 /// <summary>
-/// Atomic file writes done off the game loop, by one background writer, in the order they were
-/// asked for. A newer write of a file that has not started yet replaces the older one (only the last
-/// content matters). Reads of a file with a write still pending see that content
+/// Atomic file writes done off the game loop, by one background writer, in the order of each file's
+/// latest request. A newer write of a file that has not started yet replaces the older one (only the
+/// last content matters) and moves it behind the writes asked for since. Reads of a file with a write still pending see that content
 /// (<see cref="TryGetPending"/>). <see cref="Flush"/> waits until every write is on disk (quit,
 /// exports). A failed write is reported back on the game loop's thread (<see cref="DrainFailures"/>),
 /// never logged from the writer, so log sinks stay single-threaded.
@@ -35,8 +35,11 @@ public sealed class FileWriteQueue : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_stopping, this);
-            if (!_pending.ContainsKey(full))
-                _order.AddLast(full);
+            // A newer content of a queued file moves it to the end: files land in the order of their
+            // latest requests (a completion's position before its level file, whatever was queued before).
+            if (_pending.ContainsKey(full))
+                _order.Remove(full);
+            _order.AddLast(full);
             _pending[full] = (bytes, owner);
             Monitor.PulseAll(_gate);
         }

@@ -52,3 +52,42 @@ public class FileWriteQueueTests
         Assert.Equal(42, new PreferencesStore(path, time).GetInt("GameSaveCoinsKey"));
     }
 }
+
+public class FileWriteQueueOrderTests
+{
+    [Fact]
+    public void Files_land_in_the_order_of_their_latest_requests()
+    {
+        using var folder = new TempFolder();
+        var landed = new List<string>();
+        // Each write is seen just before its rename; the first one is held until the others are queued.
+        using var gate = new ManualResetEventSlim(false);
+        // Set before the queue exists, so its writer thread sees it.
+        AtomicFile.BeforeReplace = temporary =>
+        {
+            var name = Path.GetFileName(temporary).Split(".tmp")[0];
+            if (landed.Count == 0)
+                gate.Wait();
+            lock (landed)
+                landed.Add(name[1..name.LastIndexOf('.')]);
+        };
+        try
+        {
+            using var writes = new FileWriteQueue();
+            writes.Enqueue(folder.File("window.json"), [1], this);
+            writes.Enqueue(folder.File("en-level3.sav"), [1], this);
+            // The position after a completion, then the level's reset file: they must land in this order.
+            writes.Enqueue(folder.File("prefs.json"), [2], this);
+            writes.Enqueue(folder.File("en-level3.sav"), [2], this);
+            gate.Set();
+            writes.Flush();
+        }
+        finally
+        {
+            AtomicFile.BeforeReplace = null;
+        }
+
+        Assert.Equal(["window.json", "prefs.json", "en-level3.sav"], landed);
+        Assert.Equal([2], File.ReadAllBytes(folder.File("en-level3.sav")));
+    }
+}
