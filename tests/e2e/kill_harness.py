@@ -13,6 +13,7 @@ Run under a display (xvfb-run -a). Prints one line per failure, a summary, and l
 "N passed, N failed". Seeds are printed so a run can be repeated.
 """
 import argparse
+import datetime
 import glob
 import json
 import os
@@ -212,6 +213,12 @@ def main():
     args.data = os.path.join(out, "data")
     subprocess.run(["rm", "-rf", args.data], check=True)
     os.makedirs(args.data)
+    # The lucky wheel's free spin was just taken, so its popup (main menu and game screen, from level 10)
+    # never covers the words for the next twelve hours of the run.
+    now = datetime.datetime.now() - datetime.datetime(1, 1, 1)
+    ticks = (now.days * 86400 + now.seconds) * 10**7 + now.microseconds * 10
+    with open(os.path.join(args.data, "prefs.json"), "w", encoding="utf-8") as f:
+        json.dump({"fortunewheel-lastcollectedat": {"t": "s", "v": str(ticks)}}, f)
     levels, chapter_starts = load_catalogue(os.path.abspath(args.root), "en")
     print(f"kill harness: {args.count} kills, seed {seed}, window {args.window} s")
 
