@@ -141,6 +141,21 @@ public class FuzzTargets
     }
 
     [Fact]
+    public void Store_records()
+    {
+        Mutations.Run(Mutations.Near(Mutations.SeedFile("Store.json")), text =>
+        {
+            using var log = Log.Capture();
+            var store = StoreSettingsReader.Parse(text);
+            // What the store reads of every product is there, whatever the record held.
+            Assert.All(store.AndroidIAPSettings.InApps, p => Assert.False(string.IsNullOrWhiteSpace(p.Id)));
+            Assert.All(store.AndroidIAPSettings.InApps, p => Assert.NotNull(p.Reward));
+            Assert.NotNull(store.SandboxStore);
+            Assert.All(log.Lines, l => Assert.StartsWith("Could not ", l.Message, StringComparison.Ordinal));
+        });
+    }
+
+    [Fact]
     public void Receipts()
     {
         Mutations.Run(Mutations.Near("""{"Store":"GooglePlay","TransactionID":"GPA.1234","Payload":"{\"json\":\"{\\\"orderId\\\":\\\"GPA.1234\\\"}\",\"signature\":\"c2ln\"}"}"""), text =>
