@@ -85,9 +85,9 @@ PY
 SCRIPT
   run script || return 1
   grep -q '"accessibility-text-scale"' "$dir/data/prefs.json" && grep -q '"accessibility-colour-blind"' "$dir/data/prefs.json" || return 1
-  # The found A of ARE on the palette's blue, not the theme's orange (window pixels at 540 x 960).
+  # The found A of ARE on the palette's blue, not the theme's orange accent (window pixels at 540 x 960).
   "$exe" --check-image "$dir/game-200-colour-blind.png" --expect 150,250,40,20=#0060A0 >>"$dir/script-run.txt" 2>&1 \
-    && ! "$exe" --check-image "$dir/game-200-colour-blind.png" --expect 150,250,40,20=#F28C28 >>"$dir/script-run.txt" 2>&1
+    && ! "$exe" --check-image "$dir/game-200-colour-blind.png" --expect 150,250,40,20=#F5A352 >>"$dir/script-run.txt" 2>&1
 }
 check "text at 200 % and the colour-blind palette, set in the accessibility popup, show on the game screen" accessibility_ok
 

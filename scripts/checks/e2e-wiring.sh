@@ -61,18 +61,18 @@ shots_ok() {
 }
 check "every screenshot is written and not blank" shots_ok
 
-# Level 1's board in the 540 x 960 window: a found tile is orange, a hidden one pale blue. THIS runs
-# along row 3 (y 342) from x 174; its H (238) and S (366) belong to no other word.
+# Level 1's board in the 540 x 960 window: a found tile is orange, a hidden one near white on the board's
+# deep blue panel. THIS runs along row 3 (y 342) from x 174; its H (238) and S (366) belong to no other word.
 tile() { "$exe" --check-image "$out/$1" --expect "$(($2 - 12)),$(($3 - 12)),24,24=$4" >>"$out/images.txt" 2>&1; }
-hidden_this() { tile "$1" 238 342 '#CAE4F8' && tile "$1" 366 342 '#CAE4F8'; }
+hidden_this() { tile "$1" 238 342 '#F0F2F8' && tile "$1" 366 342 '#F0F2F8'; }
 popup_open() {
-  # The popup's card covers the H of THIS while it shows.
-  ! tile wiring-popup.png 238 342 '#CAE4F8' && grep -q 'Popup: BonusWords' "$log"
+  # The popup's card covers the board's panel (deep blue beside the first row's tile) while it shows.
+  tile wiring-start.png 368 208 '#2E5A99' && ! tile wiring-popup.png 368 208 '#2E5A99' && grep -q 'Popup: BonusWords' "$log"
 }
 check "the bonus-words popup covers the board" popup_open
 check "IS, Space and Enter typed under the popup reach nothing (Enter pressed the popup's button): THIS stays hidden" hidden_this wiring-typed-under-popup.png
 check "Escape closes the popup opened again and THIS is still hidden" hidden_this wiring-after-escape.png
-found_this() { tile wiring-found.png 238 342 '#F5A050' && tile wiring-found.png 366 342 '#F5A050'; }
+found_this() { tile wiring-found.png 238 342 '#F5A352' && tile wiring-found.png 366 342 '#F5A352'; }
 check "the letters typed before the popup were kept: IS and Enter then find THIS" found_this
 
 # The keyboard on screens and popups (tests/e2e/wiring-keyboard.txt).
@@ -91,13 +91,13 @@ keys_ok() {
 }
 check "the keyboard run exits with 0, logs no error, and writes its screenshots" keys_ok
 # The help's dim covers the board while it shows; HITS typed under it stays hidden (its H tile pale blue after closing).
-help_ok() { ! tile keys-help.png 174 214 '#CAE4F8' && tile keys-help-closed.png 174 214 '#CAE4F8'; }
+help_ok() { ! tile keys-help.png 174 214 '#F0F2F8' && tile keys-help-closed.png 174 214 '#F0F2F8'; }
 check "F1 shows the key help over the board; words typed under it are not judged" help_ok
 # The ring is drawn in amber around the first button the Tab key reached.
 ring_ok() { "$exe" --check-image "$out/keys-focus-ring.png" --expect 0,0,540,960=#FFB300 >>"$out/images.txt" 2>&1 && ! "$exe" --check-image "$out/keys-help-closed.png" --expect 0,0,540,960=#FFB300 >>"$out/images.txt" 2>&1; }
 check "Tab shows the focus ring" ring_ok
 # Escape went back to the main menu and Enter played: the board shows again.
-played_ok() { grep -q 'Screen: MainMenu' "$out/keys.log" && tile keys-played.png 174 214 '#CAE4F8'; }
+played_ok() { grep -q 'Screen: MainMenu' "$out/keys.log" && tile keys-played.png 174 214 '#F0F2F8'; }
 check "Escape goes back to the main menu and Enter plays" played_ok
 
 finish

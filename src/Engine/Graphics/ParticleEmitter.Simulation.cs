@@ -210,7 +210,7 @@ public sealed partial class ParticleEmitter
     {
         var tint = Color;
         var mask = Mask;
-        var toWorld = mask != null && SimulationSpace != SimulationSpace.World ? Node.LocalToWorld : Matrix3x2.Identity;
+        var toWorld = mask != null && SimulationSpace != SimulationSpace.World && NodeOrNull is { } node ? node.LocalToWorld : Matrix3x2.Identity;
         var worldScale = new Vector2(toWorld.M11, toWorld.M12).Length();
         for (var i = 0; i < _count; i++)
         {

@@ -231,4 +231,39 @@ public class ParticleEmitterTests
 
         Assert.Equal(0, heard);
     }
+
+    [Fact]
+    public void A_mask_hides_the_particles_where_it_says_and_is_asked_with_each_particles_reach()
+    {
+        var emitter = Burst(60);
+        var mask = new LeftHalfOnly();
+        emitter.Mask = mask;
+
+        emitter.Simulate(0.5f);
+
+        var sprites = emitter.Particles.ToArray();
+        var right = sprites.Where(p => p.Position.X - p.Size / 2f > 0f).ToList();
+        var left = sprites.Where(p => p.Position.X + p.Size / 2f < 0f).ToList();
+        Assert.NotEmpty(right);
+        Assert.NotEmpty(left);
+        Assert.All(right, p => Assert.Equal(0f, p.Color.A));
+        Assert.All(left, p => Assert.Equal(1f, p.Color.A));
+        Assert.All(mask.Radii, r => Assert.Equal(8f, r, 3));
+
+        emitter.Mask = null;
+        emitter.Simulate(0.01f);
+        Assert.All(emitter.Particles.ToArray(), p => Assert.Equal(1f, p.Color.A));
+    }
+
+    // Visible only where the whole particle lies left of x = 0.
+    private sealed class LeftHalfOnly : IParticleMask
+    {
+        public List<float> Radii { get; } = [];
+
+        public float Visibility(Vector2 worldCentre, float radius)
+        {
+            Radii.Add(radius);
+            return worldCentre.X + radius < 0f ? 1f : 0f;
+        }
+    }
 }

@@ -119,6 +119,7 @@ public static class RewardPopupsBuilder
         var collect = SmallPopupsBuilder.Button(face, "CollectButton", RaisedColors.Green, "collectreward/collect", new Vector2(0f, 120f), 520f);
         collect.TapSound = null;
         collect.Clicked += popup.OnCollect;
+        collect.Node.AddComponent<DefaultButton>();
         return popup;
     }
 
@@ -206,6 +207,7 @@ public static class RewardPopupsBuilder
         var spin = SmallPopupsBuilder.Button(face, "SpinButton", RaisedColors.Green, "fortunewheel/spin", new Vector2(0f, 130f), 520f);
         spin.TapSound = null;
         spin.Clicked += popup.OnSpin;
+        spin.Node.AddComponent<DefaultButton>();
         popup.SpinButton = spin;
         popup.SpinButtonCg = spin.Node.AddComponent(new AlphaGroup());
         var spinFace = spin.Node.Find("Face")!;

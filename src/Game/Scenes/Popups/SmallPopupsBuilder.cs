@@ -38,6 +38,7 @@ public static class SmallPopupsBuilder
         var close = Button(face, "CloseButton", RaisedColors.Green, "common/ok", new Vector2(0f, 120f), 520f);
         close.TapSound = null;
         close.Clicked += popup.OnClose;
+        close.Node.AddComponent<DefaultButton>();
         popup.ButtonText = close.Node.Find("Face/Label")!.GetComponent<TermText>();
         return popup;
     }

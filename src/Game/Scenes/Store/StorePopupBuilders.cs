@@ -63,6 +63,7 @@ public static class StorePopupBuilders
         ok.Node.Find("Face/Label")!.AddComponent<LocalizedLabel>().SetTerm("common/ok");
         ok.TapSound = null;
         ok.Clicked += popup.OnClose;
+        ok.Node.AddComponent<DefaultButton>();
         return popup;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -27,7 +26,7 @@ public static class ReplayTutorialRow
         UIButton? button = null;
         // After the show animation, when the card has its full size.
         var row = settings.Rows.AddRow(RowName, "settings/replaytutorial", IconLibrary.Get(IconName.Levels), () =>
-            settings.Schedule(() => LogPlace(button!.Node), settings.AnimationDuration + 0.15f));
+            settings.Schedule(() => ScriptPlace.Log("Settings: replay tutorial button", button!.Node), settings.AnimationDuration + 0.15f));
         button = UiKit.RaisedButton(row.Control, "Button", new Vector2(SettingsRows.ControlSize.X, 96f), RaisedColors.Purple, string.Empty, 40f);
         TermText.Bind(button.Node.Find("Face/Label")!.GetComponent<Label>()!, "settings/replaytutorialbutton");
         button.Clicked += () =>
@@ -35,15 +34,5 @@ public static class ReplayTutorialRow
             settings.Hide();
             tutorial.ReplayTutorial();
         };
-    }
-
-    private static void LogPlace(Node node)
-    {
-        if (node.World is not { } world)
-            return;
-        var centre = node.WorldCenter;
-        var x = centre.X - Math.Max(0f, (world.CanvasSize.X - 1080f) / 2f);
-        var y = world.CanvasSize.Y - centre.Y;
-        CommonLogger.Log(string.Format(CultureInfo.InvariantCulture, "Settings: replay tutorial button at {0:0},{1:0}", x, y));
     }
 }

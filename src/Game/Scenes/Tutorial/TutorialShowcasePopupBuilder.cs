@@ -31,6 +31,7 @@ public static class TutorialShowcasePopupBuilder
         TermText.Bind(button.Node.Find("Face/Label")!.GetComponent<Label>()!, "tutorial/gotit");
         button.TapSound = null;
         button.Clicked += popup.OnClose;
+        button.Node.AddComponent<DefaultButton>();
         return popup;
     }
 }

@@ -160,6 +160,23 @@ public class KeyboardPlayTests
     }
 
     [Fact]
+    public void Enter_collects_a_reward_whose_popup_has_its_button_marked_as_the_default()
+    {
+        var stage = GameScreenStage.Start();
+        stage.PlayLevel(3);
+        ((IPopupNavigator)stage.Popups).Show(PopupNames.CollectReward, new object?[] { new Reward { Type = RewardType.Coins, Amount = 25 } }, null, animate: false);
+        stage.Settle();
+        var popup = (CollectRewardPopup)stage.Popups.CurrentPopup!;
+        Assert.NotNull(popup.CurrentReward);
+
+        stage.Host.PressKey(Key.Enter);
+        stage.Settle();
+
+        Assert.Null(stage.Popups.CurrentPopupId);
+        Assert.Null(popup.CurrentReward);
+    }
+
+    [Fact]
     public void Enter_on_the_exit_popup_keeps_playing()
     {
         var stage = GameScreenStage.Start();
