@@ -77,10 +77,8 @@ def script_for(levels, level, found_on_disk, data, count, word_gap, path):
     """Types the missing board words of `count` levels from `level` on and presses next after each."""
     lines, t = [], 1.0
     if level > 1:
-        # Past the first level the game opens on the main menu: its play button; from the wheel's
-        # level on, the lucky wheel's free spin opens over it first (closed with back).
-        if level >= 10:
-            lines.append("1.00s back")
+        # Past the first level the game opens on the main menu: its play button. (The lucky wheel's
+        # free-spin popup never shows: the data folder starts with the spin just taken, see main().)
         lines.append("1.60s click 540 800")
         t = 2.8
     done = set()
