@@ -23,6 +23,8 @@ public static class StorePopupBuilders
         title.Node.AddComponent<LocalizedLabel>().SetTerm("shop/specialoffer");
 
         item.Node.SetParent(face, keepWorldPosition: false);
+        // Enter buys the offer; the shop's own items have no default, the player picks one.
+        item.BuyButton.Node.AddComponent<DefaultButton>();
         item.Node.AnchorMin = item.Node.AnchorMax = new Vector2(0.5f, 0f);
         item.Node.AnchoredPosition = new Vector2(0f, 40f + StoreItemBuilder.PackageHeight / 2f);
 
