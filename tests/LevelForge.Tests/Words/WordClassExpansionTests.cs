@@ -29,12 +29,12 @@ public class WordClassExpansionTests
     {
         var known = Known(Language.English, "kill", "kills", "killed", "killer");
         var lemma = new WordClassEntry("KILL", "violence", false, 1);
-        var single = new WordClassEntry("SPEC", "clipped", true, 2);
+        var single = new WordClassEntry("TELE", "clipped", true, 2);
 
         var forms = new LemmaExpander(Language.English, known, null).Expand([lemma, single], WordClass.AcceptedOnly);
 
         Assert.Equal(["KILL", "KILLED", "KILLER", "KILLS"], forms[lemma].Order());
-        Assert.Equal(["SPEC"], forms[single]);
+        Assert.Equal(["TELE"], forms[single]);
     }
 
     [Fact]

@@ -127,7 +127,7 @@ public sealed class WordListBuilder(ToolPaths paths)
 
     // The words the game tells apart from a miss ("a real word, not in this puzzle"): every accepted
     // word (a level lists all it can spell) and the clipped and set-phrase forms that are not words
-    // of the game (TELE, PRO, PRIORI, SPEC). Never forms, names, places, abbreviations and non-words stay out.
+    // of the game (TELE, PRO, PRIORI). Never forms, names, places, abbreviations and non-words stay out.
     private void WriteRealWords(Language language, HashSet<string> accepted, ClassifiedForms forms)
     {
         var real = new HashSet<string>(accepted, StringComparer.Ordinal);
