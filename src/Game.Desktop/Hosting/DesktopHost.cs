@@ -112,16 +112,19 @@ public sealed class DesktopHost
     private void Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
     {
         var trace = _options.TraceProgress ? new ProgressTrace() : null;
+        using var frames = _options.TraceFrames is { } tracePath ? FrameTrace.Open(tracePath) : null;
         var playable = false;
         while (true)
         {
             var delta = _options.FixedStep ? FixedDelta : window.FrameTime;
             window.BeginFrame();
+            frames?.Begin();
             stats.Begin();
             world.Step(delta, input);
             trace?.AfterFrame(world);
             audio.Update();
             stats.End();
+            frames?.End(world, stats.LastWorkMs);
 
             var frame = world.Clock.Frame;
             var last = world.QuitRequested || signals.Received || (_options.Frames is { } n && frame >= n);

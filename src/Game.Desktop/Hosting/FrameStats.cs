@@ -21,9 +21,14 @@ public sealed class FrameStats
 
     public void End()
     {
-        _workTicks += Stopwatch.GetTimestamp() - _start;
+        var ticks = Stopwatch.GetTimestamp() - _start;
+        LastWorkMs = Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds;
+        _workTicks += ticks;
         _frames++;
     }
+
+    /// <summary>The game's work time of the frame that ended last, in milliseconds.</summary>
+    public double LastWorkMs { get; private set; }
 
     /// <summary>Called after every presented frame; logs once how long after the process started the first one was shown.</summary>
     public void Presented()
