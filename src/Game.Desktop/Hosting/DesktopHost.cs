@@ -17,7 +17,7 @@ namespace Veltrane.Desktop.Hosting;
 /// takes screenshots, and quits in order (quit handlers, saves, window placement) however the
 /// run ends: window closed, --frames reached, a script's quit, SIGTERM or SIGINT.
 /// </summary>
-public sealed class DesktopHost
+public sealed partial class DesktopHost
 {
     private const float FixedDelta = 1f / 60f;
 
@@ -81,18 +81,20 @@ public sealed class DesktopHost
         IInputSource input = script != null ? new CompositeInput(windowInput, script) : windowInput;
 
         // Saves are written off the frame; whatever is still queued is written before the process ends.
-        using var writes = new FileWriteQueue();
+        // A restarted game gets a writer of its own (Play).
+        var writes = new FileWriteQueue();
         var exitCode = 0;
         try
         {
             var built = phases.Elapsed.TotalMilliseconds;
+            ConnectRestart(world);
             var loaded = FirstScene.Load(world, new DesktopServices(_options, audio, renderer) { Writes = writes });
             // Where the time before the first frame goes, for start-up work.
             Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Start-up phases: window {windowMs:F0} ms, font wait {fontMs:F0} ms, warm-up wait {warmUpMs:F0} ms, world and audio {built - windowMs - fontMs - warmUpMs:F0} ms, first scene {phases.Elapsed.TotalMilliseconds - built:F0} ms"));
             if (loaded)
-                Loop(window, world, input, script, signals, audio, stats);
-            else
+                loaded = Play(window, ref world, ref writes, windowInput, input, script, signals, audio, stats, renderer);
+            if (!loaded)
                 exitCode = 1;
         }
         catch (Exception e)
@@ -103,13 +105,15 @@ public sealed class DesktopHost
 
         world.Quit();
         writes.Flush();
+        writes.Dispose();
         placements.Save(window.Placement);
         stats.Report(renderer.LastFrameBatches, renderer.LastFrameCommands);
         Log.Info("Quit: done");
         return exitCode;
     }
 
-    private void Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
+    /// <summary>Steps frames until the run ends (true) or the game asked for a restart (false).</summary>
+    private bool Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
     {
         var trace = _options.TraceProgress ? new ProgressTrace() : null;
         var playable = false;
@@ -123,7 +127,7 @@ public sealed class DesktopHost
             audio.Update();
             stats.End();
 
-            var frame = world.Clock.Frame;
+            var frame = _earlierFrames + world.Clock.Frame;
             var last = world.QuitRequested || signals.Received || (_options.Frames is { } n && frame >= n);
             if (_shotsAt.Remove(frame, out var paths))
                 paths.ForEach(p => Screenshot.Save(p));
@@ -144,8 +148,8 @@ public sealed class DesktopHost
                 stats.Milestone("the level playable");
             }
 
-            if (last)
-                return;
+            if (last || _restart.IsRequested)
+                return last;
         }
     }
 

@@ -116,6 +116,35 @@ public static class SaveArchive
         return kept;
     }
 
+    /// <summary>
+    /// The player's position (album, chapter, level in its chapter; 1 where the save has none) and
+    /// coins (none when the save never stored them) that the archive holds, for a list of archives.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The archive is not JSON or has no preferences object.</exception>
+    public static (int Album, int Chapter, int Level, int? Coins) Summarize(string archive)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(archive);
+            if (document.RootElement.ValueKind != JsonValueKind.Object
+                || !document.RootElement.TryGetProperty("preferences", out var preferences) || preferences.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException("it has no preferences");
+            return (Int(preferences, GameRepository.CurrentAlbumNumberKey) ?? 1, Int(preferences, GameRepository.CurrentChapterNumberKey) ?? 1,
+                Int(preferences, GameRepository.CurrentLevelNumberKey) ?? 1, Int(preferences, GameRepository.CoinsKey));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("it is not JSON: " + e.Message, e);
+        }
+    }
+
+    // A whole number stored as {"t":"i","v":N}; none for anything else.
+    private static int? Int(JsonElement preferences, string key) =>
+        preferences.TryGetProperty(key, out var entry) && entry.ValueKind == JsonValueKind.Object
+        && entry.TryGetProperty("v", out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
+            ? number
+            : null;
+
     private static IEnumerable<string> LevelFiles(string dataFolder) =>
         Directory.EnumerateFiles(dataFolder, "*" + LevelMarker + "*" + LevelExtension)
             .Where(p => FileKinds.Of(p) == FileKind.Regular)
