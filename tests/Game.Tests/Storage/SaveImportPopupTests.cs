@@ -39,7 +39,7 @@ public sealed class SaveImportPopupTests : IDisposable
         Assert.Equal(
             [
                 ("2025-03-13 18:15", $"Level {chapterOne + 3} · 345 coins"),
-                ("2025-03-10 08:00", "Level 1 · 90 coins · before an import"),
+                ("2025-03-10 08:00", "Level 1 · 90 coins · before import"),
                 ("2025-03-01 00:00", "Damaged file"),
             ],
             Enumerable.Range(0, 3).Select(i => (Text(face, $"Archive{i}/Date"), Text(face, $"Archive{i}/Details"))));

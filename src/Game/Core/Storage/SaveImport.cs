@@ -76,7 +76,7 @@ public static class SaveImport
         }
 
         // The row's button plays the tap itself.
-        var (_, button) = settings.Rows.AddButtonRow(RowName, RowTerm, IconLibrary.Get(IconName.Levels), ButtonTerm, () => ui.Popups.Show(PopupNames.SaveImport));
+        var (_, button) = settings.Rows.AddButtonRow(RowName, RowTerm, IconLibrary.Get(IconName.Shuffle), ButtonTerm, () => ui.Popups.Show(PopupNames.SaveImport));
         settings.Rows.AddRefresher(() => settings.Schedule(() => ScriptPlace.Log("Settings: import save button", button.Node), settings.AnimationDuration + 0.15f));
     }
 
@@ -126,7 +126,8 @@ public static class SaveImport
         if (problem != null)
         {
             CommonLogger.LogWarn($"Could not import the save {archive.FileName}: {problem}; the current save is untouched");
-            popups.Show(PopupNames.Message, [new LocalizedMessage(RefusedTerm, ("reason", problem))], null, animate: true);
+            // The sentence around the reason ends it.
+            popups.Show(PopupNames.Message, [new LocalizedMessage(RefusedTerm, ("reason", problem.TrimEnd('.', ' ')))], null, animate: true);
             return false;
         }
 

@@ -30,8 +30,8 @@ public sealed class SettingsRows
     /// <summary>The portrait canvas's height, which the card must fit in.</summary>
     public const float CanvasHeight = 1920f;
 
-    /// <summary>Least space kept under the card (and above it, when it has to move up).</summary>
-    public const float BottomMargin = 16f;
+    /// <summary>Least space kept under the card's shadow (and above it, when it has to move up).</summary>
+    public const float BottomMargin = 0f;
 
     /// <summary>Space below the last row (the closing button).</summary>
     public const float FooterHeight = 224f;
