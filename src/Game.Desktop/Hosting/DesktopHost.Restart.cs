@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Engine;
 using Engine.Input;
 using Engine.Raylib.Audio;
@@ -46,7 +48,9 @@ public sealed partial class DesktopHost
             }
 
             _earlierFrames += world.Clock.Frame;
+            var started = Stopwatch.GetTimestamp();
             writes = _restart.EndGame(world, writes);
+            var ended = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             // The ended game's music does not play on under the loader.
             audio.StopMusic();
             world = WorldRestart.NextWorld(world);
@@ -59,7 +63,8 @@ public sealed partial class DesktopHost
                 return false;
             }
 
-            Log.Info("Restart: a fresh game started");
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Restart: a fresh game started ({ended:F0} ms to end the game and do the work between, {Stopwatch.GetElapsedTime(started).TotalMilliseconds - ended:F0} ms to start the next)"));
         }
     }
 }
