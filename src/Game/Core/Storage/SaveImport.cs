@@ -23,6 +23,9 @@ public interface ISaveImportHost
     /// <summary>The whole-save files of the data folder, newest first.</summary>
     IReadOnlyList<SaveArchiveEntry> FindArchives();
 
+    /// <summary>The entry of any whole-save file (one dropped onto the window), read as the list reads its files.</summary>
+    SaveArchiveEntry Describe(string path);
+
     /// <summary>Reads the file now and checks every part of it: why it cannot be imported, or none.</summary>
     string? FindProblem(SaveArchiveEntry archive);
 
@@ -36,7 +39,7 @@ public interface ISaveImportHost
 /// <summary>
 /// "Import save" in the settings popup: a list of the whole-save files in the data folder (exports
 /// and the saves earlier imports replaced), newest first; choosing one asks first, then checks the
-/// file. A refused file says why and changes nothing; an accepted one ends this game in order, puts
+/// file; a file dropped onto the window gets the same question (<see cref="Offer"/>). A refused file says why and changes nothing; an accepted one ends this game in order, puts
 /// the archive's save in place and starts a fresh game from it (<see cref="GameRestart"/>). Without
 /// a <see cref="Host"/> the row is not shown.
 /// </summary>
@@ -98,6 +101,41 @@ public static class SaveImport
             CommonLogger.LogError("Could not list the save files: " + e.Message);
             return [];
         }
+    }
+
+    /// <summary>
+    /// A file dropped onto the window: the same question as for a file of the list (no goes back to
+    /// the game, not to the list). False (logged) when there is nothing to ask yet or the host cannot import.
+    /// </summary>
+    public static bool Offer(string path)
+    {
+        var name = System.IO.Path.GetFileName(path);
+        if (Host is not { } host)
+        {
+            CommonLogger.LogError($"Could not offer {name} for import: this host cannot import");
+            return false;
+        }
+
+        if (Singletons.TryGet<PopupController>() is not { } popups)
+        {
+            CommonLogger.LogWarn($"Could not offer {name} for import: the game is still starting");
+            return false;
+        }
+
+        SaveArchiveEntry archive;
+        try
+        {
+            archive = host.Describe(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CommonLogger.LogWarn($"Could not offer {name} for import: {e.Message}");
+            return false;
+        }
+
+        CommonLogger.Log($"Import: {name} dropped onto the window");
+        popups.Show(PopupNames.SaveImportConfirm, [archive, false], null, animate: true);
+        return true;
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ public sealed class SaveImportPopup : Popup
 /// <summary>
 /// Asks before an import replaces the player's progress, naming the file's date, level and coins
 /// and where the current save is kept. Yes checks and imports (<see cref="SaveImport.Start"/>);
-/// no goes back to the list.
+/// no goes back to the list, or for a dropped file to the game.
 /// </summary>
 public sealed class SaveImportConfirmPopup : Popup
 {
@@ -56,12 +56,16 @@ public sealed class SaveImportConfirmPopup : Popup
     /// <summary>The file asked about; its data element 0.</summary>
     public SaveArchiveEntry? Archive { get; private set; }
 
+    /// <summary>Whether no goes back to the list (element 1, true unless false: a dropped file's question just closes).</summary>
+    public bool BackToList { get; private set; } = true;
+
     public TermText? MessageText { get; set; }
 
     public override void OnShowing(object?[]? inData)
     {
         base.OnShowing(inData);
         Archive = inData is [SaveArchiveEntry archive, ..] ? archive : null;
+        BackToList = inData is not [_, false, ..];
         if (Archive == null)
         {
             CommonLogger.LogWarn("Could not ask about the import: no save file was given");
@@ -86,11 +90,14 @@ public sealed class SaveImportConfirmPopup : Popup
         SaveImport.Start(archive, popups);
     }
 
-    /// <summary>No: back to the list, nothing changed.</summary>
+    /// <summary>No: back to the list (or to the game), nothing changed.</summary>
     public void OnCancel()
     {
         UiSounds.Play(Sfx.CommonTap);
-        Controller?.Show(PopupNames.SaveImport);
+        if (BackToList)
+            Controller?.Show(PopupNames.SaveImport);
+        else
+            Hide();
     }
 
     public override void OnBackgroundClicked() => OnCancel();
