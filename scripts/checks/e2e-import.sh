@@ -5,7 +5,8 @@
 # on (a word found, coins spent on a hint), then imports the export by clicks: the game ends in order,
 # the export is put in place and a fresh game starts in the same window from it. Checked: the order of
 # it all in the log, the fresh game's level, coins and found words are the export's in prefs.json and
-# the level file on disk, the played-on save is kept as save-before-import-<time>.json.
+# the level file on disk, the played-on save is kept as save-before-import-<time>.json. Then that
+# kept save is dropped onto the window from outside (XDND, tests/e2e/import-drop.sh) and imported the same way.
 # Screenshots go to artifacts/e2e/import. The last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
@@ -27,11 +28,11 @@ if [ ! -x "$exe" ]; then
   timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 \
     || { cat "$out/build.log" >&2; fail "release build"; finish; }
 fi
-if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null; then
+if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null || ! command -v xdotool >/dev/null; then
   if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null; then
     export DEBIAN_FRONTEND=noninteractive
-    { timeout 300 apt-get update -qq && timeout 600 apt-get install -y -qq --no-install-recommends xvfb xauth; } \
-      </dev/null >"$out/apt.log" 2>&1 || echo "could not install xvfb xauth (see $out/apt.log)" >&2
+    { timeout 300 apt-get update -qq && timeout 600 apt-get install -y -qq --no-install-recommends xvfb xauth xdotool; } \
+      </dev/null >"$out/apt.log" 2>&1 || echo "could not install xvfb xauth xdotool (see $out/apt.log)" >&2
   fi
 fi
 command -v xvfb-run >/dev/null || { fail "xvfb-run available"; finish; }
@@ -147,6 +148,30 @@ imported_ok() {
     || { echo "the fresh game's list does not hold the kept save, the export and the damaged file" >&2; return 1; }
 }
 check "the import ends the game in order, puts the export in place and the fresh game plays and saves its level, coins and words" imported_ok
+
+# --- A file dropped onto the window: the played-on save, from outside the data folder ----------------
+drop=$out/drop
+mkdir -p "$drop/downloads"
+cp -r "$data" "$drop/data"
+rm -f "$drop/data/.instance.lock"
+dropped=$drop/downloads/my-save.json
+[ -n "$(kept_file)" ] && cp "$(kept_file)" "$dropped"
+if command -v xdotool >/dev/null; then
+  timeout 120 xvfb-run -a -s "$screen" bash "$root/tests/e2e/import-drop.sh" "$exe" "$drop" "$dropped" >"$drop/stdout.txt" 2>&1
+  drop_code=$?
+  dropped_ok() {
+    [ $drop_code -eq 0 ] || { echo "the drop run failed, exit $drop_code (see $drop/stdout.txt)" >&2; return 1; }
+    ! grep -q '^\[error\]' "$drop/game.log" || { grep '^\[error\]' "$drop/game.log" >&2; return 1; }
+    grep -q "Import: my-save.json dropped onto the window" "$drop/game.log" \
+      && grep -q "Imported the save my-save.json into $drop/data" "$drop/game.log" \
+      || { echo "the dropped file was not offered and imported (see $drop/game.log)" >&2; return 1; }
+    local wanted disk; wanted=$(state archive "$dropped"); disk=$(state prefs "$drop/data/prefs.json")
+    [ "$wanted" = "$disk" ] || { echo "after the drop the save holds $disk, the dropped file $wanted" >&2; return 1; }
+  }
+  check "a save file dropped onto the window asks the same question; Replace restarts the game from it" dropped_ok
+else
+  fail "xdotool available (drives the drop)"
+fi
 
 look_ok() {
   shots_ok import-menu.png import-exported.png import-settings.png import-list.png import-confirm.png import-refused.png \
