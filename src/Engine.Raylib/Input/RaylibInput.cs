@@ -16,7 +16,7 @@ namespace Engine.Raylib.Input;
 public sealed class RaylibInput : IInputSource, IDisposable
 {
     private readonly RaylibWindow _window;
-    private readonly World _world;
+    private World _world;
     private readonly HashSet<KeyboardKey> _held = [];
     private readonly List<KeyboardKey> _released = [];
     private readonly X11RawButtons? _rawButtons;
@@ -34,6 +34,9 @@ public sealed class RaylibInput : IInputSource, IDisposable
     }
 
     public void Dispose() => _rawButtons?.Dispose();
+
+    /// <summary>Sends the window's input to <paramref name="world"/> from now on (a fresh game in the same window).</summary>
+    public void Follow(World world) => _world = world;
 
     /// <summary>Raised when the window's size changed this frame (the host moves the viewport).</summary>
     public event Action<Viewport>? Resized;

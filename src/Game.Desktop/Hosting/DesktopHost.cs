@@ -17,7 +17,7 @@ namespace Veltrane.Desktop.Hosting;
 /// takes screenshots, and quits in order (quit handlers, saves, window placement) however the
 /// run ends: window closed, --frames reached, a script's quit, SIGTERM or SIGINT.
 /// </summary>
-public sealed class DesktopHost
+public sealed partial class DesktopHost
 {
     private const float FixedDelta = 1f / 60f;
 
@@ -26,6 +26,9 @@ public sealed class DesktopHost
     private readonly Dictionary<long, List<string>> _shotsAt = [];
 
     private readonly QuitSignals _signals;
+
+    // Until the first screen of the run shows: the frame rate cap comes back then, and a level shown first is logged.
+    private bool _started;
 
     /// <param name="signals">Watches SIGTERM and SIGINT from the process's start.</param>
     public DesktopHost(DesktopOptions options, IReadOnlyList<ScriptAction> script, QuitSignals signals)
@@ -63,7 +66,8 @@ public sealed class DesktopHost
         // --now moves the wall clock (dates, countdowns) and lets it run on from there.
         TimeProvider clock = _options.Now is { } now ? new StartedClock(now, TimeProvider.System) : TimeProvider.System;
         // Saves are written off the frame; whatever is still queued is written before the process ends.
-        using var writes = new FileWriteQueue();
+        // A restarted game gets a writer of its own (Play).
+        var writes = new FileWriteQueue();
 
         var signals = _signals;
         var phases = System.Diagnostics.Stopwatch.StartNew();
@@ -136,8 +140,8 @@ public sealed class DesktopHost
             if (testScene)
                 window.SetFrameCap(true);
             if (loaded)
-                Loop(window, world, input, script, signals, audio, stats);
-            else
+                loaded = Play(window, ref world, ref writes, windowInput, input, script, signals, audio, stats, renderer);
+            if (!loaded)
                 exitCode = 1;
         }
         catch (Exception e)
@@ -148,6 +152,7 @@ public sealed class DesktopHost
 
         world.Quit();
         writes.Flush();
+        writes.Dispose();
         placements.Save(window.Placement);
         stats.Report(renderer.LastFrameBatches, renderer.LastFrameCommands);
         Log.Info("Quit: done");
@@ -181,6 +186,7 @@ public sealed class DesktopHost
         bool loaded;
         try
         {
+            ConnectRestart(world);
             loaded = FirstScene.Load(world, new DesktopServices(_options, audio, null) { Writes = writes });
             stepping = System.Diagnostics.Stopwatch.GetTimestamp();
             while (loaded && frames < EarlyFrames && !_signals.Received
@@ -214,14 +220,14 @@ public sealed class DesktopHost
     /// <summary>The first scene once the window is open (the test scenes; the game where it cannot be built before).</summary>
     private bool LoadFirstScene(World world, RaylibAudio audio, RaylibRenderer renderer, FileWriteQueue writes)
     {
+        ConnectRestart(world);
         return FirstScene.Load(world, new DesktopServices(_options, audio, renderer) { Writes = writes });
     }
 
-    private void Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
+    /// <summary>Steps frames until the run ends (true) or the game asked for a restart (false).</summary>
+    private bool Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
     {
         var trace = _options.TraceProgress ? new ProgressTrace() : null;
-        // Until the first screen shows: the frame rate cap comes back then, and a level shown first is logged.
-        var started = false;
         while (true)
         {
             var delta = _options.FixedStep ? FixedDelta : window.FrameTime;
@@ -232,7 +238,7 @@ public sealed class DesktopHost
             audio.Update();
             stats.End();
 
-            var frame = world.Clock.Frame;
+            var frame = _earlierFrames + world.Clock.Frame;
             var last = world.QuitRequested || signals.Received || (_options.Frames is { } n && frame >= n);
             if (_shotsAt.Remove(frame, out var paths))
                 paths.ForEach(p => Screenshot.Save(p));
@@ -247,21 +253,21 @@ public sealed class DesktopHost
             window.Present();
             stats.Presented();
             // Looked for during the first seconds only: a tree search each frame is not free.
-            if (!started && frame < 600 && world.Scenes.FindFirst<VeltraneLab.ScreenController>() is { CurrentScreenId: { } shown })
+            if (!_started && frame < 600 && world.Scenes.FindFirst<VeltraneLab.ScreenController>() is { CurrentScreenId: { } shown })
             {
-                started = true;
+                _started = true;
                 window.SetFrameCap(true);
                 if (shown == VeltraneLab.ScreenNames.Game)
                     stats.Milestone("the level playable");
             }
-            else if (!started && frame >= 600)
+            else if (!_started && frame >= 600)
             {
-                started = true;
+                _started = true;
                 window.SetFrameCap(true);
             }
 
-            if (last)
-                return;
+            if (last || _restart.IsRequested)
+                return last;
         }
     }
 
