@@ -69,8 +69,8 @@ internal sealed class FrameTrace : IDisposable
         _compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
     }
 
-    /// <summary>Writes the frame's row once its work (<paramref name="workMs"/>) is done.</summary>
-    public void End(World world, double workMs)
+    /// <summary>Writes the row of frame <paramref name="frame"/> (as the host counts them) once its work (<paramref name="workMs"/>) is done.</summary>
+    public void End(World world, long frame, double workMs)
     {
         var gc0 = GC.CollectionCount(0) - _collections[0];
         var gc1 = GC.CollectionCount(1) - _collections[1];
@@ -83,7 +83,6 @@ internal sealed class FrameTrace : IDisposable
         var screen = _screens?.CurrentScreenId?.ToString() ?? "";
         var popup = _popups is { IsShowingPopups: true, CurrentPopupId: { } id } ? id.ToString() : "";
         var events = _events.Take();
-        var frame = world.Clock.Frame;
         var vertices = world.Renderer is Engine.Raylib.Rendering.RaylibRenderer renderer ? renderer.LastFrameVertices : 0;
 
         var median = Median();

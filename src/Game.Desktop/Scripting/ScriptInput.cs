@@ -8,12 +8,15 @@ namespace Veltrane.Desktop.Scripting;
 /// <summary>
 /// Plays a script through the engine's input, so a run is the same every time (with --fixed-step).
 /// Lines run in file order: each waits for its frame or time, and a line whose moment has passed
-/// runs right after the one before it. Screenshot lines are handed to the host after the frame is drawn.
+/// runs right after the one before it. Frames and seconds count from the run's start, across a
+/// restart of the game. Screenshot lines are handed to the host after the frame is drawn.
 /// </summary>
 public sealed class ScriptInput : IInputSource
 {
     private readonly IReadOnlyList<ScriptAction> _actions;
-    private readonly World _world;
+    private World _world;
+    private long _earlierFrames;
+    private double _earlierSeconds;
     private readonly List<string> _screenshots = [];
     private int _next;
     private Vector2 _pointer;
@@ -22,6 +25,17 @@ public sealed class ScriptInput : IInputSource
     public ScriptInput(IReadOnlyList<ScriptAction> actions, World world)
     {
         _actions = actions;
+        _world = world;
+    }
+
+    /// <summary>
+    /// Plays the rest of the script into <paramref name="world"/> (a fresh game in the same window):
+    /// frames and seconds keep counting from the start of the run, not of the new world.
+    /// </summary>
+    public void Follow(World world)
+    {
+        _earlierFrames += _world.Clock.Frame;
+        _earlierSeconds += _world.Clock.UnscaledTime;
         _world = world;
     }
 
@@ -43,7 +57,7 @@ public sealed class ScriptInput : IInputSource
         while (_next < _actions.Count)
         {
             var a = _actions[_next];
-            var due = a.Seconds is { } s ? clock.UnscaledTime >= s - 1e-9 : clock.Frame >= a.Frame;
+            var due = a.Seconds is { } s ? _earlierSeconds + clock.UnscaledTime >= s - 1e-9 : _earlierFrames + clock.Frame >= a.Frame;
             if (!due)
                 break;
             _next++;

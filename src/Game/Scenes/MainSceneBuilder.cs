@@ -44,6 +44,8 @@ public sealed class MainSceneBuilder : ISceneBuilder
             TutorialShowcasePopupBuilder.Build(parent, gameScreen?.Node.Find(GameScreenBuilder.BottomName));
         builders.Popups[PopupNames.WatchAd] = WatchAdPopupBuilder.Build;
         builders.Popups[PopupNames.Rate] = RatePopupBuilder.Build;
+        builders.Popups[PopupNames.SaveImport] = SaveImportPopupsBuilder.BuildList;
+        builders.Popups[PopupNames.SaveImportConfirm] = SaveImportPopupsBuilder.BuildConfirm;
         var ui = MainUiBuilder.Build(uiHolder, builders);
         if (ui.Popups.GetPopupById(PopupNames.BonusWords) is BonusWordsPopup bonusWords)
             bonusWords.Definitions = Definitions;
@@ -62,8 +64,9 @@ public sealed class MainSceneBuilder : ISceneBuilder
         AccessibilityRowsBuilder.AddSettingsRow(ui);
         // Last: the other rows keep their places; the replay row logs where it is.
         ReplayTutorialRow.Add(ui, tutorial);
-        // After every other row, so none of them moves.
+        // After every other row, so none of them moves; import follows export.
         SaveExport.AddRow(ui);
+        SaveImport.AddRow(ui);
         yield return null;
 
         var vfxHolder = gameScreen?.Node.Find(GameScreenBuilder.BackgroundVfxHolder) ?? effectsHolder;

@@ -20,4 +20,10 @@ public enum PopupNames
 
     /// <summary>The player's statistics, opened from the main menu.</summary>
     Statistics = 12,
+
+    /// <summary>The whole-save files to import, opened from the settings popup.</summary>
+    SaveImport = 13,
+
+    /// <summary>The question before an import replaces the player's progress.</summary>
+    SaveImportConfirm = 14,
 }

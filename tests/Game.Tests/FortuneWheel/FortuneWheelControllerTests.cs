@@ -19,13 +19,18 @@ public class FortuneWheelControllerTests : IFortuneWheelRewardReceiver, IRewarde
     private readonly GameSettings _settings = new();
     private readonly HeadlessHost _host;
     private bool _videoReady;
+    private bool _storedWhenPaid;
 
     public FortuneWheelControllerTests()
     {
         _host = new HeadlessHost(_clock);
     }
 
-    void IFortuneWheelRewardReceiver.OnFortuneWheelReward(FortuneWheelReward reward) => _received.Add(reward.Type + " " + reward.Amount);
+    void IFortuneWheelRewardReceiver.OnFortuneWheelReward(FortuneWheelReward reward)
+    {
+        _received.Add(reward.Type + " " + reward.Amount);
+        _storedWhenPaid = _preferences.HasKey(FortuneWheelRepository.LastCollectedAtKey);
+    }
 
     bool IRewardedVideos.RewardedAvailable() => _videoReady;
 
@@ -111,6 +116,19 @@ public class FortuneWheelControllerTests : IFortuneWheelRewardReceiver, IRewarde
         Assert.Equal(Start, reloaded.FortuneWheelInfo.LastCollectedAt);
         Assert.Equal(1, reloaded.FortuneWheelInfo.WatchAdSpins);
         Assert.Equal(2, _preferences.SaveCount);
+    }
+
+    [Fact]
+    public void A_collected_spin_is_in_the_store_before_its_reward_is_paid_so_one_commit_keeps_both()
+    {
+        // The game commits the store within a second of the balance changing; if the spin were only
+        // written at the next pause, a crash in between would keep the reward and offer the spin again.
+        var wheel = Create(new FakeProgress().At(12));
+        wheel.CollectReward(new FortuneWheelReward { Type = RewardType.Coins, Amount = 25 });
+
+        Assert.True(_storedWhenPaid);
+        Assert.Equal(Start, Create(new FakeProgress().At(12)).FortuneWheelInfo.LastCollectedAt);
+        Assert.Equal(0, _preferences.SaveCount);
     }
 
     [Fact]

@@ -104,11 +104,17 @@ public sealed class FortuneWheelController : SingletonComponent<FortuneWheelCont
     /// <summary>A rewarded video for a spin was watched to the end.</summary>
     public void OnWatchedAdForSpin() => FortuneWheelInfo.WatchAdSpins += 1;
 
-    /// <summary>The spin animation ended: plays the reward sound, starts the next interval now and pays the reward.</summary>
+    /// <summary>
+    /// The spin animation ended: plays the reward sound, starts the next interval now and pays the
+    /// reward. The record goes into the store before the payment, so the game's next commit (within
+    /// a second of the balance changing) writes both together: a crash can never keep the reward
+    /// and forget the spin, which would pay it again.
+    /// </summary>
     public void CollectReward(FortuneWheelReward reward)
     {
         MediaController.Instance?.PlaySound(Sfx.FortuneWheelRewarded);
         FortuneWheelInfo.LastCollectedAt = Now;
+        _repository.SetFortuneWheelInfo(FortuneWheelInfo);
         (_receiver ?? GameController.Instance)?.OnFortuneWheelReward(reward);
     }
 

@@ -13,6 +13,9 @@ public sealed class TermText : Component
     /// <summary>The term shown.</summary>
     public string Term { get; set; } = string.Empty;
 
+    /// <summary>The values of the term's named parameters; none by default.</summary>
+    public (string Name, string Value)[] Parameters { get; set; } = [];
+
     /// <summary>Binds <paramref name="label"/> to <paramref name="term"/>.</summary>
     public static TermText Bind(Label label, string term)
     {
@@ -26,7 +29,7 @@ public sealed class TermText : Component
     public void Refresh()
     {
         if (Node.GetComponent<Label>() is { } label && Term.Length > 0)
-            label.Text = UiText.Get(Term);
+            label.Text = UiText.Get(Term, Parameters);
     }
 
     protected override void OnEnable()

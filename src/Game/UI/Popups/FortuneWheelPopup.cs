@@ -127,7 +127,14 @@ public sealed class FortuneWheelPopup : Popup
         var wheel = Wheel;
         if (!wheel.IsAvailableThroughAds())
         {
-            SpinImpl();
+            if (wheel.GetAvailability() == Availability.Available)
+            {
+                SpinImpl();
+                return;
+            }
+
+            // Opened for a video spin and the video went away since: no free spin is due, nothing turns.
+            Controller?.Show(PopupNames.Message, ["watchad/notavailable", "common/ok"]);
             return;
         }
 

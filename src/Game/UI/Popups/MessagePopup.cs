@@ -4,7 +4,7 @@ namespace VeltraneLab;
 
 /// <summary>
 /// One localized message with one button. Its data: element 0 the message's term, element 1
-/// (optional) the button's term; with one element the button keeps the term it had. Without data it
+/// (optional) the button's term; element 0 may be a <see cref="LocalizedMessage"/> with parameters; with one element the button keeps the term it had. Without data it
 /// warns and shows as it was.
 /// </summary>
 public sealed class MessagePopup : Popup
@@ -24,6 +24,9 @@ public sealed class MessagePopup : Popup
             return;
         }
 
+        // A message with parameters fills them in; a plain term clears those of an earlier message.
+        if (MessageText != null)
+            MessageText.Parameters = inData[0] is LocalizedMessage message ? message.Parameters : [];
         SetTerm(MessageText, inData[0]!.ToString()!);
         if (inData.Length > 1 && inData[1] != null)
             SetTerm(ButtonText, inData[1]!.ToString()!);

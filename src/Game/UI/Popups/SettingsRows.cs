@@ -14,7 +14,7 @@ public sealed record SettingsRow(Node Node, Image Icon, Label Label, Node Contro
 /// The rows of the settings popup, top to bottom. Anyone may add a row (a switch, a button, or a
 /// control of their own); the card grows by <see cref="RowHeight"/> for each, and its closing
 /// button stays at the bottom. The card's top stays at <see cref="CardTop"/>, so the rows already
-/// there keep their places. Rows are refreshed every time the popup shows.
+/// there keep their places, unless the card would no longer end on the screen: then it moves up. Rows are refreshed every time the popup shows.
 /// </summary>
 public sealed class SettingsRows
 {
@@ -26,6 +26,12 @@ public sealed class SettingsRows
 
     /// <summary>Where the card's top edge stays, from the top of the screen, however many rows it has.</summary>
     public const float CardTop = 360f;
+
+    /// <summary>The portrait canvas's height, which the card must fit in.</summary>
+    public const float CanvasHeight = 1920f;
+
+    /// <summary>Least space kept under the card's shadow (and above it, when it has to move up).</summary>
+    public const float BottomMargin = 0f;
 
     /// <summary>Space below the last row (the closing button).</summary>
     public const float FooterHeight = 224f;
@@ -143,7 +149,9 @@ public sealed class SettingsRows
         _container.SizeDelta = new Vector2(Width, height + 40f);
         // The top stays put (rows keep their places as others are added); the card grows downwards.
         _container.AnchorMin = _container.AnchorMax = new Vector2(0.5f, 1f);
-        _container.AnchoredPosition = new Vector2(0f, -(CardTop + (height + 40f) / 2f));
+        // A card too tall to end on the screen from there moves up as far as it must (its closing button stays in view).
+        var top = Math.Max(BottomMargin, Math.Min(CardTop, CanvasHeight - BottomMargin - (height + 40f)));
+        _container.AnchoredPosition = new Vector2(0f, -(top + (height + 40f) / 2f));
         for (var i = 0; i < _rows.Count; i++)
             _rows[i].Node.AnchoredPosition = new Vector2(0f, -(HeaderHeight + i * RowHeight + RowHeight / 2f));
     }
