@@ -158,30 +158,32 @@ def main():
     if not runs:
         print(f"{passed} passed, {failed + 1} failed")
         return 1
-    frames = min(len(r) for r in runs)
+    # Rows by frame number (the host's count, as the script's); frames every run has.
+    by_frame = [{int(r["frame"]): r for r in rows} for rows in runs]
+    common = sorted(set.intersection(*(set(b) for b in by_frame)))
+    common = [f for f in common if f > args.skip]
     # Each frame's least work over the runs: a stall of the shared machine rarely hits the same frame
-    # twice, while work done on that frame shows up every time.
-    least = [min(float(rows[i]["work_ms"]) for rows in runs) for i in range(frames)]
-    median = statistics.median(least[args.skip:])
+    # every time, while work done on that frame shows up in every run.
+    least = {f: min(float(b[f]["work_ms"]) for b in by_frame) for f in common}
+    median = statistics.median(least.values())
     limit = max(args.floor_ms, args.factor * median)
     for n, rows in enumerate(runs, 1):
-        work = sorted(float(r["work_ms"]) for r in rows[args.skip:frames])
+        work = sorted(float(r["work_ms"]) for r in rows if int(r["frame"]) > args.skip)
         print(f"run {n}: {len(rows)} frames, median {statistics.median(work):.2f} ms, p99 {work[int(len(work) * 0.99)]:.2f} ms, max {work[-1]:.2f} ms")
     print(f"least over {len(runs)} runs: median {median:.2f} ms, limit {limit:.2f} ms ({args.factor:g} x the median)")
 
-    # Each event owns the frames from its moment (a few frames early: a click lands on the next frame)
-    # to the next event's.
+    # Each event owns the frames from its moment (a few frames early: a click lands a frame later) to the next event's.
     marks = [(int(round(s * 60)), name) for s, name in events]
     worst_overall = 0.0
     for k, (start, name) in enumerate(marks):
-        end = marks[k + 1][0] if k + 1 < len(marks) else frames
-        span = range(max(start - 5, args.skip), min(end, frames))
+        end = marks[k + 1][0] if k + 1 < len(marks) else common[-1] + 1
+        span = [f for f in common if start - 5 <= f < end]
         if not span:
             continue
-        worst = max(span, key=lambda i: least[i])
+        worst = max(span, key=lambda f: least[f])
         worst_overall = max(worst_overall, least[worst])
-        row = runs[0][worst]
-        detail = (f"worst frame {row['frame']}: {least[worst]:.2f} ms ({least[worst] / median:.2f} x median) on {row['screen'] or '-'}"
+        row = by_frame[0][worst]
+        detail = (f"worst frame {worst}: {least[worst]:.2f} ms ({least[worst] / median:.2f} x median) on {row['screen'] or '-'}"
                   f"{' + ' + row['popup'] if row['popup'] else ''}, {row.get('vertices', '?')} vertices, "
                   f"{row['jit_methods']} methods compiled, {float(row['alloc_kb']):.0f} KiB allocated")
         if least[worst] > limit:
