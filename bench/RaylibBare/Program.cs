@@ -54,8 +54,10 @@ return 0;
 // The same figure the game logs at its first frame, measured the same way.
 static void ReportFirstFrame()
 {
+    // The moment first: looking up the process's start takes milliseconds of its own.
+    var now = TimeProvider.System.GetUtcNow();
     using var self = System.Diagnostics.Process.GetCurrentProcess();
-    var age = TimeProvider.System.GetUtcNow() - self.StartTime.ToUniversalTime();
+    var age = now - self.StartTime.ToUniversalTime();
     Console.Error.WriteLine($"Start-up: first frame presented {age.TotalMilliseconds:F0} ms after the process started");
 }
 

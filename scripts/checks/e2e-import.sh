@@ -116,7 +116,7 @@ imported_ok() {
     "Import: the game restarts from the save $(basename "$(export_file)")"
     "Restart: ending the game"
     "Imported the save $(basename "$(export_file)") into $data; the previous save is kept as $(basename "$(kept_file)")"
-    "Restart: a fresh game started"
+    "Restart: a fresh game started ("
   ) last=0 line text
   for text in "${order[@]}"; do
     line=$(at "$text")

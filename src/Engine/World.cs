@@ -40,7 +40,20 @@ public sealed class World
 
     public ITextMeasurer TextMeasurer { get; }
 
-    public IRenderer? Renderer { get; }
+    public IRenderer? Renderer { get; private set; }
+
+    /// <summary>
+    /// Gives a world built without one its renderer: a host builds the world while its window opens
+    /// (frames stepped before then draw nothing) and attaches the window's renderer once it exists.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The world has a renderer already.</exception>
+    public void AttachRenderer(IRenderer renderer)
+    {
+        if (Renderer != null)
+            throw new InvalidOperationException("The world has a renderer already");
+        Renderer = renderer;
+        _renderContext.Renderer = renderer;
+    }
 
     public FrameClock Clock { get; }
 

@@ -30,7 +30,8 @@ public static class FirstScene
     {
         if (services.Options.Gallery)
         {
-            world.Scenes.Register(GalleryScene.Name, new GalleryScene(services.Audio, services.Renderer));
+            var renderer = services.Renderer ?? throw new InvalidOperationException("The gallery draws through the window's renderer: load it once the window is open");
+            world.Scenes.Register(GalleryScene.Name, new GalleryScene(services.Audio, renderer));
             world.Scenes.Load(GalleryScene.Name);
             return true;
         }

@@ -9,7 +9,7 @@ namespace Engine.Raylib.Input;
 /// Polls the window once per frame into engine events: the mouse as the pointer (in canvas units),
 /// the wheel, keys from raylib's key queue (a press and release inside one frame is not lost),
 /// typed characters, Escape and the mouse's back button as back, close as quit, focus lost or
-/// minimised as pause, regained as resume, and size changes. F11 and Alt+Enter toggle full screen.
+/// minimised as pause, regained as resume, size changes and files dropped onto the window. F11 and Alt+Enter toggle full screen.
 /// On X11 a click raylib missed (press and release inside one frame) is recovered from the X
 /// server's raw button events.
 /// </summary>
@@ -38,6 +38,9 @@ public sealed class RaylibInput : IInputSource, IDisposable
     /// <summary>Sends the window's input to <paramref name="world"/> from now on (a fresh game in the same window).</summary>
     public void Follow(World world) => _world = world;
 
+    /// <summary>Raised with the paths of files dropped onto the window this frame.</summary>
+    public event Action<IReadOnlyList<string>>? FilesDropped;
+
     /// <summary>Raised when the window's size changed this frame (the host moves the viewport).</summary>
     public event Action<Viewport>? Resized;
 
@@ -63,6 +66,8 @@ public sealed class RaylibInput : IInputSource, IDisposable
 
         PollMouse(into);
         PollKeys(into);
+        if (Raylib_cs.Raylib.IsFileDropped())
+            FilesDropped?.Invoke(Raylib_cs.Raylib.GetDroppedFiles());
     }
 
     /// <summary>Window pixels (y down) to canvas units (y up).</summary>

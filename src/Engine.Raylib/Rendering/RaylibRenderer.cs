@@ -33,7 +33,10 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public Viewport Viewport { get; set; } = Viewport.Fit(new Vector2(1080, 1920), new Vector2(1080, 1920));
 
     /// <summary>Fills the whole window behind the canvas (the game sets its theme colour here).</summary>
-    public Color BackgroundColor { get; set; } = Color.FromHex("#2B3E66");
+    public Color BackgroundColor { get; set; } = DefaultBackground;
+
+    /// <summary>The colour behind the canvas until the game sets its own: what the window shows while the game loads.</summary>
+    public static Color DefaultBackground => Color.FromHex("#2B3E66");
 
     /// <summary>A picture stretched to cover the whole window behind the canvas, keeping its shape; null for none.</summary>
     public Texture? BackgroundTexture { get; set; }
@@ -66,6 +69,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         _clips.Add(full);
         ApplyClip(full);
     }
+
+    /// <summary>Uploads a picture now rather than at the first frame that draws it (a frame with time to spare).</summary>
+    public void Upload(Texture texture) => _textures.Get(texture);
 
     public void DrawQuad(in QuadCommand command)
     {
@@ -175,7 +181,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         Raylib_cs.Raylib.BeginScissorMode(r.X, r.Y, Math.Max(0, r.Width), Math.Max(0, r.Height));
     }
 
-    private static Raylib_cs.Color ToRaylib(Color c) => new(
+    internal static Raylib_cs.Color ToRaylib(Color c) => new(
         (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),

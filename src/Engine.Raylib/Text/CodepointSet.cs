@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 
 namespace Engine.Raylib.Text;
@@ -11,8 +10,6 @@ public static class CodepointSet
 {
     /// <summary>Beyond this many glyphs the atlases would grow too large; the rest are left out with a warning.</summary>
     public const int MaxGlyphs = 2048;
-
-    private static readonly SearchValues<byte> Special = SearchValues.Create([(byte)'\\', .. Enumerable.Range(0x80, 0x80).Select(b => (byte)b)]);
 
     private static readonly (int First, int Last)[] BaseRanges =
     [
@@ -42,7 +39,7 @@ public static class CodepointSet
             {
                 try
                 {
-                    AddJson(File.ReadAllBytes(file), set);
+                    AddFile(file, set);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
@@ -60,45 +57,71 @@ public static class CodepointSet
 
     /// <summary>
     /// Adds the characters of UTF-8 JSON beyond printable ASCII (which the base set holds), reading
-    /// \uXXXX escapes as the characters they stand for. Megabytes of level text are scanned in a few
-    /// milliseconds: only backslashes and non-ASCII bytes are looked at.
+    /// \uXXXX escapes as the characters they stand for. Two vectorised passes, one for non-ASCII bytes
+    /// and one for "\u", so megabytes of level text (JSON inside JSON, a backslash every few bytes)
+    /// are scanned in a few milliseconds.
     /// </summary>
     public static void AddJson(ReadOnlySpan<byte> json, HashSet<int> into)
     {
-        var i = 0;
-        while (i < json.Length)
+        for (var i = 0; i < json.Length;)
         {
-            var next = json[i..].IndexOfAny(Special);
+            var next = json[i..].IndexOfAnyInRange((byte)0x80, (byte)0xFF);
+            if (next < 0)
+                break;
+            i += next;
+            Rune.DecodeFromUtf8(json[i..], out var rune, out var used);
+            Add(rune.Value, into);
+            i += Math.Max(1, used);
+        }
+
+        for (var i = 0; i < json.Length;)
+        {
+            var next = json[i..].IndexOf("\\u"u8);
             if (next < 0)
                 return;
             i += next;
-            if (json[i] != (byte)'\\')
+            // An escape only when the backslash is not itself escaped: an odd run of backslashes ends here.
+            var run = 1;
+            while (i - run >= 0 && json[i - run] == (byte)'\\')
+                run++;
+            if (run % 2 == 0 || i + 5 >= json.Length || !TryHex(json.Slice(i + 2, 4), out var unit))
             {
-                Rune.DecodeFromUtf8(json[i..], out var rune, out var used);
-                Add(rune.Value, into);
-                i += Math.Max(1, used);
+                i += 2;
                 continue;
             }
 
-            if (i + 5 < json.Length && json[i + 1] == (byte)'u' && TryHex(json.Slice(i + 2, 4), out var unit))
+            i += 6;
+            if (char.IsHighSurrogate((char)unit) && i + 5 < json.Length && json[i] == (byte)'\\' && json[i + 1] == (byte)'u'
+                && TryHex(json.Slice(i + 2, 4), out var low) && char.IsLowSurrogate((char)low))
             {
+                Add(char.ConvertToUtf32((char)unit, (char)low), into);
                 i += 6;
-                if (char.IsHighSurrogate((char)unit) && i + 5 < json.Length && json[i] == (byte)'\\' && json[i + 1] == (byte)'u'
-                    && TryHex(json.Slice(i + 2, 4), out var low) && char.IsLowSurrogate((char)low))
-                {
-                    Add(char.ConvertToUtf32((char)unit, (char)low), into);
-                    i += 6;
-                }
-                else if (!char.IsSurrogate((char)unit))
-                {
-                    Add(unit, into);
-                }
             }
-            else
+            else if (!char.IsSurrogate((char)unit))
             {
-                // Any other escape (\", \\, \n, ...) stands for ASCII.
-                i += 2;
+                Add(unit, into);
             }
+        }
+    }
+
+    // Scanned where it lies (mapped, not copied): the catalogues are megabytes, and copies of them
+    // would only be garbage for the collector at the busiest moment of start-up.
+    private static unsafe void AddFile(string path, HashSet<int> into)
+    {
+        var length = new FileInfo(path).Length;
+        if (length == 0)
+            return;
+        using var file = System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read);
+        using var view = file.CreateViewAccessor(0, length, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read);
+        byte* start = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+        try
+        {
+            AddJson(new ReadOnlySpan<byte>(start + view.PointerOffset, checked((int)length)), into);
+        }
+        finally
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
         }
     }
 

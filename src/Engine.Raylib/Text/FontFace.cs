@@ -61,6 +61,13 @@ public sealed class FontFace : IDisposable
         return width;
     }
 
+    /// <summary>Uploads both atlases now rather than at the first text drawn (game loop thread, window open).</summary>
+    public void Upload()
+    {
+        _ = Small.Texture;
+        _ = Large.Texture;
+    }
+
     public void Dispose()
     {
         Small.Dispose();

@@ -27,6 +27,19 @@ public sealed class FontLoader
     /// <summary>Waits for the worker; raylib's built-in font when no TTF loaded. Game loop thread, window open (atlases upload on first use).</summary>
     public FontFace Finish()
     {
+        if (FinishLoaded() is { } face)
+            return face;
+        var builtIn = GlyphAtlas.FromDefaultFont();
+        return new FontFace(builtIn, builtIn, "raylib's built-in font", TrueTypeMetrics.Default);
+    }
+
+    /// <summary>
+    /// Waits for the worker and gives the rasterised font, which needs no window yet (any thread; the
+    /// atlases upload on first use on the game loop thread); null when no TTF loaded, and then only
+    /// <see cref="Finish"/>, with the window open, gives a font. Take one of the two, once.
+    /// </summary>
+    public FontFace? FinishLoaded()
+    {
         Loaded? loaded;
         try
         {
@@ -34,18 +47,16 @@ public sealed class FontLoader
         }
         catch (Exception e)
         {
-            Log.Warning($"Could not load font: {e.Message}");
+            if (!_warned)
+                Log.Warning($"Could not load font: {e.Message}");
+            _warned = true;
             loaded = null;
         }
 
-        if (loaded == null)
-        {
-            var builtIn = GlyphAtlas.FromDefaultFont();
-            return new FontFace(builtIn, builtIn, "raylib's built-in font", TrueTypeMetrics.Default);
-        }
-
-        return new FontFace(GlyphAtlas.From(loaded.Small), GlyphAtlas.From(loaded.Large), loaded.Description, loaded.Metrics);
+        return loaded == null ? null : new FontFace(GlyphAtlas.From(loaded.Small), GlyphAtlas.From(loaded.Large), loaded.Description, loaded.Metrics);
     }
+
+    private bool _warned;
 
     private static Loaded? Load(FontResolver resolver, string? contentFolder)
     {

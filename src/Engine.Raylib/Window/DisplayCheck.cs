@@ -36,18 +36,36 @@ public static class DisplayCheck
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11) && !NativeLibrary.TryLoad("libX11.so", out x11))
             return false;
         // The library stays loaded: the window code loads it again right after.
-        return NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)
-            && NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)
-            && TryOpen(open, close);
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+            return false;
+        NativeLibrary.TryGetExport(x11, "XDefaultScreen", out var screen);
+        NativeLibrary.TryGetExport(x11, "XDisplayWidth", out var width);
+        NativeLibrary.TryGetExport(x11, "XDisplayHeight", out var height);
+        return TryOpen(open, close, screen, width, height);
     }
 
-    private static unsafe bool TryOpen(nint open, nint close)
+    /// <summary>
+    /// The X screen's size in pixels as the check found it (all monitors of that screen together), so
+    /// work can size itself before the window opens and tells the monitor; null before the check, off X,
+    /// or when the server did not say.
+    /// </summary>
+    public static System.Numerics.Vector2? ScreenSize { get; private set; }
+
+    private static unsafe bool TryOpen(nint open, nint close, nint screen, nint width, nint height)
     {
         var openDisplay = (delegate* unmanaged[Cdecl]<byte*, nint>)open;
         var closeDisplay = (delegate* unmanaged[Cdecl]<nint, int>)close;
         var connection = openDisplay(null);
         if (connection == 0)
             return false;
+        if (screen != 0 && width != 0 && height != 0)
+        {
+            var number = ((delegate* unmanaged[Cdecl]<nint, int>)screen)(connection);
+            var w = ((delegate* unmanaged[Cdecl]<nint, int, int>)width)(connection, number);
+            var h = ((delegate* unmanaged[Cdecl]<nint, int, int>)height)(connection, number);
+            ScreenSize = w > 0 && h > 0 ? new System.Numerics.Vector2(w, h) : null;
+        }
+
         closeDisplay(connection);
         return true;
     }

@@ -64,7 +64,7 @@ public sealed class RaylibWindow : IDisposable
             Raylib_cs.Raylib.SetTargetFPS(60);
         if (placement is { X: { } x, Y: { } y } && OnSomeMonitor(x, y))
             Raylib_cs.Raylib.SetWindowPosition(x, y);
-        var window = new RaylibWindow(placement, reference);
+        var window = new RaylibWindow(placement, reference) { _capped = vsync };
         if (placement.Fullscreen)
             window.ToggleFullscreen();
         return window;
@@ -89,6 +89,26 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Shows the frame (waits for the frame rate cap or vsync) and samples the next frame's input.</summary>
     public void Present() => Raylib_cs.Raylib.EndDrawing();
+
+    private bool _capped;
+
+    /// <summary>
+    /// Turns the 60 frames a second cap off (the frames of loading, which have nothing to pace) or back
+    /// on; nothing for a window opened without it.
+    /// </summary>
+    public void SetFrameCap(bool on)
+    {
+        if (_capped)
+            Raylib_cs.Raylib.SetTargetFPS(on ? 60 : 0);
+    }
+
+    /// <summary>Shows a frame of one colour: the window's first frame, while the game loads behind it.</summary>
+    public void PresentFilled(Engine.Color color)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(Rendering.RaylibRenderer.ToRaylib(color));
+        Raylib_cs.Raylib.EndDrawing();
+    }
 
     /// <summary>Switches between a window and borderless full screen (F11, Alt+Enter).</summary>
     public void ToggleFullscreen()

@@ -9,7 +9,7 @@ public sealed class RenderContext
         Measurer = measurer;
     }
 
-    public IRenderer Renderer { get; }
+    public IRenderer Renderer { get; internal set; }
 
     public ITextMeasurer Measurer { get; }
 

@@ -115,6 +115,26 @@ public sealed class PreferencesStore : IPreferences
         }
     }
 
+    /// <summary>
+    /// The string stored under <paramref name="key"/> in the file, read without a store (for work that
+    /// starts before the game's store exists); null when the file, the key or a string is not there or
+    /// the file cannot be read. Never writes, never logs.
+    /// </summary>
+    public static string? PeekString(string filePath, string key)
+    {
+        try
+        {
+            return AtomicFile.ReadAllText(filePath) is { } text
+                && PreferencesFormat.Read(text).TryGetValue(key, out var value) && value.Kind == PreferenceKind.String
+                ? value.Text
+                : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The backup generation of the file.</summary>
     public string BackupPath => FilePath + ".bak";
 

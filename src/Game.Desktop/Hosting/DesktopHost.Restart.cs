@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Engine;
 using Engine.Input;
 using Engine.Raylib.Audio;
@@ -26,6 +28,19 @@ public sealed partial class DesktopHost
         SaveImport.Host = new DesktopSaveImports(world.App.DataFolder, new FolderResources(), world.Time);
     }
 
+    /// <summary>A whole-save file dropped onto the window is offered for import; other files are ignored (logged).</summary>
+    private static void OfferDropped(IReadOnlyList<string> paths)
+    {
+        var archive = paths.FirstOrDefault(p => p.EndsWith(".json", StringComparison.OrdinalIgnoreCase));
+        if (archive == null)
+        {
+            Log.Warning($"Could not use the dropped file(s) {string.Join(", ", paths.Select(Path.GetFileName))}: only a whole-save file (.json) can be imported");
+            return;
+        }
+
+        SaveImport.Offer(archive);
+    }
+
     /// <summary>
     /// Runs the frame loop, and after each restart the game asked for a fresh game in a fresh world
     /// (ended in order first, see <see cref="WorldRestart.EndGame"/>), until the run ends.
@@ -35,6 +50,7 @@ public sealed partial class DesktopHost
     private bool Play(RaylibWindow window, ref World world, ref FileWriteQueue writes, RaylibInput windowInput, IInputSource input, ScriptInput? script,
         QuitSignals signals, RaylibAudio audio, FrameStats stats, RaylibRenderer renderer)
     {
+        windowInput.FilesDropped += OfferDropped;
         while (true)
         {
             if (Loop(window, world, input, script, signals, audio, stats))
@@ -46,7 +62,9 @@ public sealed partial class DesktopHost
             }
 
             _earlierFrames += world.Clock.Frame;
+            var started = Stopwatch.GetTimestamp();
             writes = _restart.EndGame(world, writes);
+            var ended = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             // The ended game's music does not play on under the loader.
             audio.StopMusic();
             world = WorldRestart.NextWorld(world);
@@ -59,7 +77,8 @@ public sealed partial class DesktopHost
                 return false;
             }
 
-            Log.Info("Restart: a fresh game started");
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Restart: a fresh game started ({ended:F0} ms to end the game and do the work between, {Stopwatch.GetElapsedTime(started).TotalMilliseconds - ended:F0} ms to start the next)"));
         }
     }
 }

@@ -27,6 +27,9 @@ public sealed partial class DesktopHost
 
     private readonly QuitSignals _signals;
 
+    // Until the first screen of the run shows: the frame rate cap comes back then, and a level shown first is logged.
+    private bool _started;
+
     /// <param name="signals">Watches SIGTERM and SIGINT from the process's start.</param>
     public DesktopHost(DesktopOptions options, IReadOnlyList<ScriptAction> script, QuitSignals signals)
     {
@@ -46,52 +49,96 @@ public sealed partial class DesktopHost
     {
         var stats = new FrameStats(TimeProvider.System);
         var appFolder = AppContext.BaseDirectory;
+        var testScene = _options.Gallery || _options.Scene != null;
         // The font's glyphs and the sound device get ready on worker threads while the window opens.
         var fonts = FontLoader.Start(appFolder, Path.Combine(appFolder, "content"));
         var opening = Task.Run(RaylibAudio.Open);
+        var opened = new Lazy<RaylibAudio>(() => OpenedAudio(opening));
         var warmUp = WarmUp.Start();
-        var gameWarmUp = GameWarmUp.Start();
+        // Where the screen's size is known before the window (X), the game's world is built while the window opens.
+        var early = !testScene && DisplayCheck.ScreenSize != null;
+        // The game's picture is painted meanwhile; its readers are compiled ahead when the world waits for the window.
+        var (gameWarmUp, picture) = testScene ? (Task.CompletedTask, Task.FromResult<Engine.Texture?>(null))
+            : GameWarmUp.Start(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), readers: !early);
         var placements = new WindowPlacementStore(new DataFolder(dataFolder));
         var placement = StartPlacement(placements.Load());
         var reference = new Vector2(1080, 1920);
+        // --now moves the wall clock (dates, countdowns) and lets it run on from there.
+        TimeProvider clock = _options.Now is { } now ? new StartedClock(now, TimeProvider.System) : TimeProvider.System;
+        // Saves are written off the frame; whatever is still queued is written before the process ends.
+        // A restarted game gets a writer of its own (Play).
+        var writes = new FileWriteQueue();
 
         var signals = _signals;
         var phases = System.Diagnostics.Stopwatch.StartNew();
+        // Opening the window keeps this thread waiting on the X server and the GL driver for most of a
+        // tenth of a second: meanwhile a worker builds the game's world and brings it to its first
+        // screen (drawing nothing), so the level is there as soon as the window is. The test scenes,
+        // and systems where the screen's size is not known before the window, are built after it.
+        // The font's measurer is handed over as soon as the glyphs are rasterised, on the font's worker.
+        var rasterised = early ? Task.Run(fonts.FinishLoaded) : null;
+        var measurer = new DeferredTextMeasurer();
+        rasterised?.ContinueWith(t => { if (t.Result is { } face) measurer.Use(new RaylibTextMeasurer(face)); }, TaskScheduler.Default);
+        var building = early
+            ? Task.Run(() => BuildEarly(measurer, new OpeningAudio(new Lazy<Engine.Audio.IAudio>(() => opened.Value)), clock, dataFolder, writes, placement, reference, DisplayCheck.ScreenSize!.Value))
+            : null;
         using var window = RaylibWindow.Open(placement, reference, vsync: !_options.Uncapped, hidden: _options.Hidden);
         var windowMs = phases.Elapsed.TotalMilliseconds;
-        using var font = fonts.Finish();
-        var fontMs = phases.Elapsed.TotalMilliseconds - windowMs;
+        // The window shows the loading colour at once instead of staying blank while the game loads,
+        // and the frames of loading are not held back to the frame rate.
+        window.SetFrameCap(false);
+        window.PresentFilled(RaylibRenderer.DefaultBackground);
+        stats.ReportFirstFrame();
+
+        // Without its TTF the game draws with raylib's own font, which needs the open window.
+        using var font = rasterised?.GetAwaiter().GetResult() ?? fonts.Finish();
+        measurer.Use(new RaylibTextMeasurer(font));
         using var renderer = new RaylibRenderer(font) { Viewport = window.Viewport };
+        // While the world is still being built: the atlases and the theme's picture go to the GPU.
+        font.Upload();
+        if (building != null && Task.WaitAny(building, picture) == 1 && picture.Result is { } painted)
+            renderer.Upload(painted);
+        if (building is { IsCompleted: false })
+            WarmUp.Draw(renderer, measurer, window.Viewport.Size);
+        var exitCode = 0;
+        Early? built = null;
+        try
+        {
+            built = building?.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Could not keep the game running: {e}");
+            exitCode = 1;
+        }
+
+        var waitMs = phases.Elapsed.TotalMilliseconds - windowMs;
+        using var audio = opened.Value;
         warmUp.Wait();
         gameWarmUp.Wait();
-        var warmUpMs = phases.Elapsed.TotalMilliseconds - windowMs - fontMs;
-        // --now moves the wall clock (dates, countdowns) and lets it run on from there.
-        TimeProvider clock = _options.Now is { } now ? new StartedClock(now, TimeProvider.System) : TimeProvider.System;
-        var world = new World(clock, new RaylibTextMeasurer(font), renderer);
-        world.App.DataFolder = dataFolder;
-        world.App.UrlOpener = new Engine.Platform.UrlOpener().OpenUrl;
+        var world = built?.World ?? NewWorld(clock, measurer, dataFolder);
+        world.AttachRenderer(renderer);
         world.SetScreenSize(window.Viewport.Size);
         world.DisplaySize = window.MonitorSize;
         world.MakeCurrent();
 
-        using var audio = OpenedAudio(opening);
         using var windowInput = new RaylibInput(window, world);
         windowInput.Resized += viewport => renderer.Viewport = viewport;
         var script = _script.Count > 0 ? new ScriptInput(_script, world) : null;
         IInputSource input = script != null ? new CompositeInput(windowInput, script) : windowInput;
 
-        // Saves are written off the frame; whatever is still queued is written before the process ends.
-        // A restarted game gets a writer of its own (Play).
-        var writes = new FileWriteQueue();
-        var exitCode = 0;
         try
         {
-            var built = phases.Elapsed.TotalMilliseconds;
-            ConnectRestart(world);
-            var loaded = FirstScene.Load(world, new DesktopServices(_options, audio, renderer) { Writes = writes });
+            var attached = phases.Elapsed.TotalMilliseconds;
+            var loaded = exitCode == 0 && (built?.Loaded ?? LoadFirstScene(world, audio, renderer, writes));
             // Where the time before the first frame goes, for start-up work.
-            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Start-up phases: window {windowMs:F0} ms, font wait {fontMs:F0} ms, warm-up wait {warmUpMs:F0} ms, world and audio {built - windowMs - fontMs - warmUpMs:F0} ms, first scene {phases.Elapsed.TotalMilliseconds - built:F0} ms"));
+            var invariant = System.Globalization.CultureInfo.InvariantCulture;
+            Log.Info(built != null
+                ? string.Create(invariant, $"Start-up phases: window {windowMs:F0} ms, world built while it opened in {built.BuildMs:F0} ms (first scene {built.FirstSceneMs:F0} ms, {built.Frames} frames to the first screen {built.FramesMs:F0} ms), waited {waitMs:F0} ms for it, renderer {attached - windowMs - waitMs:F0} ms")
+                : string.Create(invariant, $"Start-up phases: window {windowMs:F0} ms, font and world {attached - windowMs:F0} ms, first scene {phases.Elapsed.TotalMilliseconds - attached:F0} ms"));
+            // The test scenes show at once: nothing to wait for.
+            if (testScene)
+                window.SetFrameCap(true);
             if (loaded)
                 loaded = Play(window, ref world, ref writes, windowInput, input, script, signals, audio, stats, renderer);
             if (!loaded)
@@ -112,11 +159,75 @@ public sealed partial class DesktopHost
         return exitCode;
     }
 
+    /// <summary>What the worker built while the window opened; the host takes over each part.</summary>
+    private sealed record Early(World World, bool Loaded, int Frames, double BuildMs, double FirstSceneMs, double FramesMs);
+
+    /// <summary>Frames stepped on the worker at most before the window takes over (the game reaches its first screen in three).</summary>
+    private const int EarlyFrames = 10;
+
+    /// <summary>
+    /// On a worker, while the window opens: the world, its first scene loaded and stepped (without a
+    /// renderer, so nothing is drawn and no GL call is made) until the first screen shows. Text is
+    /// measured with the font once it is rasterised (or, without the TTF, once the window gives raylib's own).
+    /// </summary>
+    private Early BuildEarly(DeferredTextMeasurer measurer, Engine.Audio.IAudio audio, TimeProvider clock, string dataFolder,
+        FileWriteQueue writes, WindowPlacement placement, Vector2 reference, Vector2 screen)
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var world = NewWorld(clock, measurer, dataFolder);
+        var size = placement.Clamped();
+        world.SetScreenSize(Viewport.Fit(new Vector2(size.Width, size.Height), reference).Size);
+        // The monitor is known once the window is open; until then the X screen stands for it.
+        world.DisplaySize = screen;
+        world.MakeCurrent();
+        var scene = System.Diagnostics.Stopwatch.GetTimestamp();
+        var stepping = scene;
+        var frames = 0;
+        bool loaded;
+        try
+        {
+            ConnectRestart(world);
+            loaded = FirstScene.Load(world, new DesktopServices(_options, audio, null) { Writes = writes });
+            stepping = System.Diagnostics.Stopwatch.GetTimestamp();
+            while (loaded && frames < EarlyFrames && !_signals.Received
+                && world.Scenes.FindFirst<VeltraneLab.ScreenController>() is not { CurrentScreenId: not null })
+            {
+                world.Step(FixedDelta);
+                frames++;
+            }
+        }
+        catch (Exception e)
+        {
+            // As in the frame loop: the host still quits in order with what was built.
+            Log.Error($"Could not keep the game running: {e}");
+            loaded = false;
+        }
+
+        return new Early(world, loaded, frames,
+            System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            System.Diagnostics.Stopwatch.GetElapsedTime(scene, stepping).TotalMilliseconds,
+            System.Diagnostics.Stopwatch.GetElapsedTime(stepping).TotalMilliseconds);
+    }
+
+    private static World NewWorld(TimeProvider clock, Engine.Rendering.ITextMeasurer measurer, string dataFolder)
+    {
+        var world = new World(clock, measurer);
+        world.App.DataFolder = dataFolder;
+        world.App.UrlOpener = new Engine.Platform.UrlOpener().OpenUrl;
+        return world;
+    }
+
+    /// <summary>The first scene once the window is open (the test scenes; the game where it cannot be built before).</summary>
+    private bool LoadFirstScene(World world, RaylibAudio audio, RaylibRenderer renderer, FileWriteQueue writes)
+    {
+        ConnectRestart(world);
+        return FirstScene.Load(world, new DesktopServices(_options, audio, renderer) { Writes = writes });
+    }
+
     /// <summary>Steps frames until the run ends (true) or the game asked for a restart (false).</summary>
     private bool Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
     {
         var trace = _options.TraceProgress ? new ProgressTrace() : null;
-        var playable = false;
         while (true)
         {
             var delta = _options.FixedStep ? FixedDelta : window.FrameTime;
@@ -142,10 +253,17 @@ public sealed partial class DesktopHost
             window.Present();
             stats.Presented();
             // Looked for during the first seconds only: a tree search each frame is not free.
-            if (!playable && frame < 600 && world.Scenes.FindFirst<VeltraneLab.ScreenController>() is { CurrentScreenId: VeltraneLab.ScreenNames.Game })
+            if (!_started && frame < 600 && world.Scenes.FindFirst<VeltraneLab.ScreenController>() is { CurrentScreenId: { } shown })
             {
-                playable = true;
-                stats.Milestone("the level playable");
+                _started = true;
+                window.SetFrameCap(true);
+                if (shown == VeltraneLab.ScreenNames.Game)
+                    stats.Milestone("the level playable");
+            }
+            else if (!_started && frame >= 600)
+            {
+                _started = true;
+                window.SetFrameCap(true);
             }
 
             if (last || _restart.IsRequested)

@@ -52,6 +52,10 @@ public sealed class DesktopSaveImports : ISaveImportHost
         return entries.OrderByDescending(e => e.SavedAt).ThenByDescending(e => e.FileName, StringComparer.Ordinal).ToList();
     }
 
+    public SaveArchiveEntry Describe(string path) =>
+        FileKinds.Of(path) == FileKind.Regular ? Entry(path, Path.GetFileName(path).StartsWith(KeptPrefix, StringComparison.Ordinal))
+            : throw new FileNotFoundException("it is not a file", path);
+
     public string? FindProblem(SaveArchiveEntry archive)
     {
         _checked = null;
@@ -85,8 +89,10 @@ public sealed class DesktopSaveImports : ISaveImportHost
 
     private static SaveArchiveEntry Entry(string path, bool kept)
     {
+        // The stamp in the name; a file named otherwise (a dropped one) by when it was written.
         var name = Path.GetFileNameWithoutExtension(path);
-        var stamp = name[(kept ? KeptPrefix : ExportPrefix).Length..];
+        var prefix = kept ? KeptPrefix : ExportPrefix;
+        var stamp = name.StartsWith(prefix, StringComparison.Ordinal) ? name[prefix.Length..] : "";
         var savedAt = DateTime.TryParseExact(stamp, StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
             ? time
             : File.GetLastWriteTime(path);

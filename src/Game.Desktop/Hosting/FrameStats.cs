@@ -15,6 +15,8 @@ public sealed class FrameStats
     private long _lastPresent;
     private long _presents;
 
+    private readonly Task<DateTimeOffset?> _processStart = Task.Run(ProcessStart);
+
     public FrameStats(TimeProvider time) => _time = time;
 
     public void Begin() => _start = Stopwatch.GetTimestamp();
@@ -25,39 +27,46 @@ public sealed class FrameStats
         _frames++;
     }
 
-    /// <summary>Called after every presented frame; logs once how long after the process started the first one was shown.</summary>
+    /// <summary>Called after every presented frame of the game; the first one is logged unless a loading frame came before.</summary>
     public void Presented()
     {
         _lastPresent = Stopwatch.GetTimestamp();
         if (_presents++ == 0)
             _firstPresent = _lastPresent;
+        ReportFirstFrame();
+    }
+
+    /// <summary>Logs once how long after the process started the window showed its first frame (a loading frame counts; it is not timed with the others).</summary>
+    public void ReportFirstFrame()
+    {
         if (_firstReported)
             return;
         _firstReported = true;
-        try
-        {
-            using var self = Process.GetCurrentProcess();
-            var age = _time.GetUtcNow() - self.StartTime.ToUniversalTime();
-            Log.Info($"Start-up: first frame presented {age.TotalMilliseconds:F0} ms after the process started");
-        }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
-        {
-            Log.Info("Start-up: first frame presented");
-        }
+        Milestone("first frame presented");
     }
 
     /// <summary>Logs once "Start-up: WHAT N ms after the process started" (the moment a later milestone is reached).</summary>
     public void Milestone(string what)
     {
+        // The moment first: looking up the process's start takes milliseconds of its own.
+        var now = _time.GetUtcNow();
+        if (_processStart.GetAwaiter().GetResult() is { } start)
+            Log.Info($"Start-up: {what} {(now - start).TotalMilliseconds:F0} ms after the process started");
+        else
+            Log.Info($"Start-up: {what}");
+    }
+
+    // When the process started, looked up on a worker from the first moment (null where the system does not say).
+    private static DateTimeOffset? ProcessStart()
+    {
         try
         {
             using var self = Process.GetCurrentProcess();
-            var age = _time.GetUtcNow() - self.StartTime.ToUniversalTime();
-            Log.Info($"Start-up: {what} {age.TotalMilliseconds:F0} ms after the process started");
+            return self.StartTime.ToUniversalTime();
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
         {
-            Log.Info($"Start-up: {what}");
+            return null;
         }
     }
 

@@ -5,10 +5,13 @@ using VeltraneLab;
 namespace Veltrane.Desktop.Hosting;
 
 /// <summary>
-/// Runs the game's start-up readers once on a worker thread while the window opens, on small texts of
-/// its own (no files): the tuning record, the theme list, a content record, a level with its checks
-/// and fresh progress, the localization and the save writer. The first scene then finds that code
-/// compiled instead of compiling it on the way to the first frame. Writes nothing, logs nothing on success.
+/// Runs the game's start-up readers once on worker threads while the window opens: on small texts of
+/// its own (the tuning record, a content record, a level with its checks and fresh progress, the
+/// localization, the save writer) and on the shipped store and theme records, so the first scene finds
+/// that code compiled instead of compiling it on the way to the first frame. Beside it, the current
+/// theme's background picture is painted into the art's cache (the theme named in the preferences
+/// file, read without a store), which the main scene would otherwise wait for. Reads the shipped content
+/// and the preferences file, writes nothing, logs nothing on success.
 /// </summary>
 public static class GameWarmUp
 {
@@ -19,28 +22,63 @@ public static class GameWarmUp
 
     private const string Level = """{"letters":"CATNO","words":[{"word":"CAT","vertical":false,"rowIndex":0,"colIndex":0,"coinIndices":[1]},{"word":"TO","vertical":true,"rowIndex":0,"colIndex":2}],"bonusWords":["ACT"],"rowCount":2,"colCount":3}""";
 
-    public static Task Start() => Task.Run(Run);
+    /// <summary>Starts both: the readers, and the picture (the main scene takes it from the art's cache; the host may upload it ahead).</summary>
+    /// <param name="preferencesFile">The game's preferences file, for the theme whose picture is painted.</param>
+    /// <param name="readers">Whether to run the readers too (not when the game itself is built on a worker meanwhile).</param>
+    public static (Task Readers, Task<Texture?> Picture) Start(string preferencesFile, bool readers = true) =>
+        (Task.Run(() => Run(readers)), Task.Run(() => PaintCurrentPicture(preferencesFile)));
 
-    private static void Run()
+    private static Texture? PaintCurrentPicture(string preferencesFile)
     {
         try
         {
             using var quiet = Log.Capture();
-            _ = GameSettingsReader.Parse(Settings);
-            _ = ThemeSettingsReader.Parse("""{"Themes":[]}""");
-            var record = "{\"LanguageCode\":\"en\",\"Albums\":[{\"Chapters\":[{\"LevelAssets\":[" + System.Text.Json.JsonSerializer.Serialize(Level)
-                + "]}]}],\"DailyPuzzles\":[{\"Name\":\"0101\",\"Text\":" + System.Text.Json.JsonSerializer.Serialize(Level) + "}]}";
-            var resources = new MemoryResources()
-                .Add("Localization/en", """{"common/levelformat":"Level {value}"}""")
-                .Add("GameData/en", record);
-            var language = new LocalizationPackage(resources, "en");
-            _ = language.GetTranslation("common/levelformat", ("value", "1"));
-            var repository = new LevelRepository(resources, new Engine.Storage.MemoryDataFolder(), language);
-            repository.LoadLevels();
-            var level = repository.Albums[0].Chapters[0].Levels[0];
-            level.Progress = new LevelSave(level);
-            repository.SaveLevel(level);
-            _ = repository.GetLevelSave(level);
+            var themes = ThemeSettingsReader.Load(new FolderResources()).Themes;
+            var id = Engine.Storage.PreferencesStore.PeekString(preferencesFile, ThemeRepository.CurrentThemeKey);
+            var theme = themes.Find(t => string.Equals(t.Id, id, StringComparison.OrdinalIgnoreCase)) ?? themes.FirstOrDefault();
+            return theme?.BackgroundSprite is { } picture ? ThemePictures.Paint(picture) : null;
+        }
+        catch (Exception e)
+        {
+            // Only speed is at stake here: the game paints the picture itself when it is not in the cache.
+            Log.Info($"Start-up picture skipped: {e.GetType().Name}");
+            return null;
+        }
+    }
+
+    // Each on its own worker: they warm different code, so together they take as long as the longest.
+    private static void Run(bool settings) => Parallel.Invoke(
+        () => Quietly(() => { if (settings) _ = GameSettingsReader.Parse(Settings); }),
+        () => Quietly(() =>
+        {
+            if (new FolderResources().LoadText(StoreSettingsReader.RecordName) is { } store)
+                _ = StoreSettingsReader.Parse(store);
+        }),
+        () => Quietly(Levels));
+
+    private static void Levels()
+    {
+        var record = "{\"LanguageCode\":\"en\",\"Albums\":[{\"Chapters\":[{\"LevelAssets\":[" + System.Text.Json.JsonSerializer.Serialize(Level)
+            + "]}]}],\"DailyPuzzles\":[{\"Name\":\"0101\",\"Text\":" + System.Text.Json.JsonSerializer.Serialize(Level) + "}]}";
+        var resources = new MemoryResources()
+            .Add("Localization/en", """{"common/levelformat":"Level {value}"}""")
+            .Add("GameData/en", record);
+        var language = new LocalizationPackage(resources, "en");
+        _ = language.GetTranslation("common/levelformat", ("value", "1"));
+        var repository = new LevelRepository(resources, new Engine.Storage.MemoryDataFolder(), language);
+        repository.LoadLevels();
+        var level = repository.Albums[0].Chapters[0].Levels[0];
+        level.Progress = new LevelSave(level);
+        repository.SaveLevel(level);
+        _ = repository.GetLevelSave(level);
+    }
+
+    private static void Quietly(Action work)
+    {
+        try
+        {
+            using var quiet = Log.Capture();
+            work();
         }
         catch (Exception e)
         {

@@ -87,13 +87,41 @@ public static class SaveArchive
 
     /// <summary>
     /// Replaces the save in the data folder with the archive's, which must have passed
-    /// <see cref="FindProblem"/>; returns the name the previous save is kept under.
+    /// <see cref="FindProblem"/>; returns the name the previous save is kept under. When a write
+    /// fails half way the previous save is put back (half of each is worse than either) and the
+    /// failure is raised.
     /// </summary>
+    /// <exception cref="IOException">The save could not be replaced; the previous one is in place again.</exception>
     public static string Import(string dataFolder, string archive, TimeProvider time)
     {
         var stamp = time.GetLocalNow().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var kept = Path.Combine(dataFolder, $"save-before-import-{stamp}.json");
-        AtomicFile.WriteAllText(kept, Export(dataFolder));
+        var previous = Export(dataFolder);
+        AtomicFile.WriteAllText(kept, previous);
+        try
+        {
+            PutInPlace(dataFolder, archive);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                PutInPlace(dataFolder, previous);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not put the previous save back after a failed import: {again.Message}; it is kept in {kept}");
+            }
+
+            throw new IOException($"the save could not be replaced ({e.Message}); the previous save is in place again", e);
+        }
+
+        return kept;
+    }
+
+    // Writes the archive's level files, removes the others, then writes the preferences and their backup.
+    private static void PutInPlace(string dataFolder, string archive)
+    {
         using var document = JsonDocument.Parse(archive);
         var root = document.RootElement;
         var names = new HashSet<string>(StringComparer.Ordinal);
@@ -103,7 +131,7 @@ public static class SaveArchive
             AtomicFile.WriteAllText(Path.Combine(dataFolder, file.Name), file.Value.GetRawText());
         }
 
-        // Progress of levels the archive does not have belongs to the replaced save (kept above).
+        // Progress of levels the archive does not have belongs to the replaced save (kept beside it).
         foreach (var path in LevelFiles(dataFolder))
         {
             if (!names.Contains(Path.GetFileName(path)))
@@ -113,7 +141,6 @@ public static class SaveArchive
         var preferences = root.GetProperty("preferences").GetRawText();
         AtomicFile.WriteAllText(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), preferences);
         AtomicFile.WriteAllText(Path.Combine(dataFolder, PreferencesStore.DefaultFileName + ".bak"), preferences);
-        return kept;
     }
 
     /// <summary>

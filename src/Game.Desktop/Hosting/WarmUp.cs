@@ -34,6 +34,28 @@ public static class WarmUp
         }
     }
 
+    /// <summary>
+    /// On the game loop thread, window open, while the game's world is still being built: the same
+    /// scene drawn twice through the window's renderer into the back buffer (never shown: the next
+    /// frame clears it), so the first real frame finds the drawing code and the GL driver's state
+    /// combinations ready.
+    /// </summary>
+    public static void Draw(IRenderer renderer, ITextMeasurer measurer, Vector2 screen)
+    {
+        try
+        {
+            var world = new World(TimeProvider.System, measurer, renderer);
+            world.SetScreenSize(screen);
+            Build(world.Scenes.CreateScene("WarmUp").Root);
+            for (var i = 0; i < 2; i++)
+                world.Step(1f / 60f);
+        }
+        catch (Exception e)
+        {
+            Log.Info($"Start-up drawing warm-up skipped: {e.GetType().Name}");
+        }
+    }
+
     private static void Build(Node root)
     {
         var panel = root.AddChild("Panel").Stretch();

@@ -34,6 +34,26 @@ public sealed class SaveArchiveTests : IDisposable
         Assert.Contains("en-level2.sav", File.ReadAllText(kept));
     }
 
+    [Fact]
+    public void An_import_that_fails_half_way_puts_the_replaced_save_back()
+    {
+        var archive = SaveArchive.Export(Folder("from", coins: 345, ("en-level1.sav", LevelSave(1, "HITS")), ("en-level2.sav", LevelSave(2, "ARE"))));
+        var to = Folder("to", coins: 5, ("en-level3.sav", LevelSave(3)));
+        // The second level file cannot be written: a folder has its name.
+        Directory.CreateDirectory(Path.Combine(to, "en-level2.sav"));
+        var before = Directory.GetFiles(to).ToDictionary(p => Path.GetFileName(p), File.ReadAllText);
+
+        var failure = Assert.Throws<IOException>(() => SaveArchive.Import(to, archive, Time));
+
+        Assert.EndsWith("the previous save is in place again", failure.Message);
+        var after = Directory.GetFiles(to).ToDictionary(p => Path.GetFileName(p), File.ReadAllText);
+        var kept = Assert.Single(after.Keys, name => name.StartsWith("save-before-import-", StringComparison.Ordinal));
+        // The same values, written again by the import's undo.
+        Assert.True(System.Text.Json.Nodes.JsonNode.DeepEquals(System.Text.Json.Nodes.JsonNode.Parse(before["prefs.json"]), System.Text.Json.Nodes.JsonNode.Parse(after["prefs.json"])));
+        Assert.True(System.Text.Json.Nodes.JsonNode.DeepEquals(System.Text.Json.Nodes.JsonNode.Parse(before["en-level3.sav"]), System.Text.Json.Nodes.JsonNode.Parse(after["en-level3.sav"])));
+        Assert.Equal(["en-level3.sav", "prefs.json", "prefs.json.bak", kept], after.Keys.Order(StringComparer.Ordinal));
+    }
+
     [Theory]
     [InlineData("\"format\": \"veltrane-words-save\"", "\"format\": \"other\"", "it is not a veltrane-words-save file")]
     [InlineData("\"version\": 1", "\"version\": 2", "its version is not 1")]

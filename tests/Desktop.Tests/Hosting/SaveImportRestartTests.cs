@@ -130,7 +130,8 @@ public sealed class SaveImportRestartTests : IDisposable
         Directory.CreateDirectory(Path.Combine(Folder, "veltrane-words-save-folder.json"));
         File.WriteAllText(Path.Combine(Folder, "other.json"), archive);
 
-        var list = new DesktopSaveImports(Folder, _content, _clock).FindArchives();
+        var imports = new DesktopSaveImports(Folder, _content, _clock);
+        var list = imports.FindArchives();
 
         Assert.Equal(
             [
@@ -140,6 +141,12 @@ public sealed class SaveImportRestartTests : IDisposable
                 ("veltrane-words-save-copy.json", new DateTime(2024, 6, 1, 10, 0, 0), false, (1, 2, 4, 345), false),
             ],
             list.Select(e => (e.FileName, e.SavedAt, e.KeptBeforeImport, (e.Album, e.Chapter, e.Level, e.Coins), e.Problem != null)));
+        // A file dropped onto the window is read the same way, wherever it is and whatever its name.
+        var dropped = Path.Combine(Directory.CreateDirectory(Path.Combine(Folder, "downloads")).FullName, "my-save.json");
+        File.Copy(unstamped, dropped);
+        File.SetLastWriteTime(dropped, new DateTime(2024, 6, 1, 10, 0, 0));
+        Assert.Equal(list[3] with { Path = dropped }, imports.Describe(dropped));
+        Assert.Throws<FileNotFoundException>(() => imports.Describe(Path.Combine(Folder, "veltrane-words-save-folder.json")));
     }
 
     [Fact]

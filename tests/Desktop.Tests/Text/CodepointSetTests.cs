@@ -10,6 +10,7 @@ public class CodepointSetTests
     [InlineData("Čaj ćevapi", new[] { 0x10C, 0x107 })]
     [InlineData("\\ud83d\\ude00 and 😀", new[] { 0x1F600 })]
     [InlineData("tab\\there \\\\u0041 \\u12", new int[0])]
+    [InlineData("\\\\\\u00e9 \\\\\\\\\\u00e8", new[] { 0xE9, 0xE8 })]
     public void Content_adds_the_characters_beyond_ascii_with_json_escapes_decoded(string json, int[] expected)
     {
         var set = new HashSet<int>();
@@ -26,6 +27,7 @@ public class CodepointSetTests
         try
         {
             File.WriteAllText(Path.Combine(folder.FullName, "words.json"), "{\"w\":\"\\u3042\u30A4\"}");
+            File.WriteAllText(Path.Combine(folder.FullName, "empty.json"), "");
 
             var set = CodepointSet.Build(folder.FullName).ToHashSet();
 

@@ -254,6 +254,28 @@ public class PreferencesStoreTests
     }
 
     [Fact]
+    public void A_string_is_read_without_a_store_and_anything_else_reads_as_none_with_the_file_untouched()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(PreferencesStore.DefaultFileName);
+        var store = new PreferencesStore(path, Time);
+        store.SetString("current-theme", "dusk");
+        store.SetInt("coins", 5);
+        store.Save();
+        var saved = File.ReadAllBytes(path);
+
+        Assert.Equal("dusk", PreferencesStore.PeekString(path, "current-theme"));
+        Assert.Null(PreferencesStore.PeekString(path, "coins"));
+        Assert.Null(PreferencesStore.PeekString(path, "missing"));
+        Assert.Null(PreferencesStore.PeekString(folder.File("absent.json"), "current-theme"));
+        Assert.Null(PreferencesStore.PeekString(folder.Path, "current-theme"));
+        Assert.Equal(saved, File.ReadAllBytes(path));
+        File.WriteAllText(path, "not json");
+        Assert.Null(PreferencesStore.PeekString(path, "current-theme"));
+        Assert.Equal("not json", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void Memory_preferences_reopen_with_only_what_was_saved()
     {
         var store = new MemoryPreferences();

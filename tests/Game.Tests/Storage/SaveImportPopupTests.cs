@@ -156,6 +156,42 @@ public sealed class SaveImportPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_file_dropped_onto_the_window_gets_the_same_question_and_no_goes_back_to_the_game()
+    {
+        var run = ShippedGame.Start();
+
+        Assert.True(SaveImport.Offer("/home/player/Downloads/my-save.json"));
+        run.Settle();
+        Assert.Equal(PopupNames.SaveImportConfirm, run.Popups.CurrentPopupId);
+        Assert.Equal("/home/player/Downloads/my-save.json", ((SaveImportConfirmPopup)run.Popups.CurrentPopup!).Archive!.Path);
+        run.Host.Click(Face(run).Find("CancelButton")!);
+        run.Settle();
+        Assert.Null(run.Popups.CurrentPopupId);
+        Assert.Equal(ScreenNames.Game, run.Screens.CurrentScreenId);
+
+        SaveImport.Offer("/home/player/Downloads/my-save.json");
+        run.Settle();
+        run.Host.Click(Face(run).Find("ImportButton")!);
+        run.Settle();
+        Assert.Single(_restarts)();
+        Assert.Equal(["describe my-save.json", "describe my-save.json", "check my-save.json", "import my-save.json"], _imports.Calls);
+    }
+
+    [Fact]
+    public void A_dropped_file_that_cannot_be_read_is_not_offered()
+    {
+        _imports.Failure = "permission denied";
+        var run = ShippedGame.Start();
+        using var log = Log.Capture();
+
+        Assert.False(SaveImport.Offer("/home/player/save.json"));
+        run.Settle();
+
+        Assert.Null(run.Popups.CurrentPopupId);
+        Assert.Equal(["Could not offer save.json for import: permission denied"], log.Warnings);
+    }
+
+    [Fact]
     public void Without_an_import_host_the_settings_popup_has_no_import_row()
     {
         SaveImport.Host = null;
@@ -194,6 +230,12 @@ public sealed class SaveImportPopupTests : IDisposable
         public List<string> Calls { get; } = [];
 
         public IReadOnlyList<SaveArchiveEntry> FindArchives() => Archives;
+
+        public SaveArchiveEntry Describe(string path)
+        {
+            Calls.Add("describe " + Path.GetFileName(path));
+            return Failure != null ? throw new IOException(Failure) : Export with { Path = path };
+        }
 
         public string? FindProblem(SaveArchiveEntry archive)
         {

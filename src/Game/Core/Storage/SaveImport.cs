@@ -3,42 +3,13 @@ using Engine;
 
 namespace VeltraneLab;
 
-/// <summary>One whole-save file in the data folder, as the import list shows it.</summary>
-/// <param name="Path">The file.</param>
-/// <param name="SavedAt">When it was written, local time (the stamp in its name).</param>
-/// <param name="KeptBeforeImport">True for the save an earlier import replaced, false for an export.</param>
-/// <param name="Album">The album of the player's position in it (1-based).</param>
-/// <param name="Chapter">The chapter of the position in its album (1-based).</param>
-/// <param name="Level">The level of the position in its chapter (1-based).</param>
-/// <param name="Coins">The coin balance; none when the save never stored one.</param>
-/// <param name="Problem">Why the file could not be read for the list, or none.</param>
-public sealed record SaveArchiveEntry(string Path, DateTime SavedAt, bool KeptBeforeImport, int Album, int Chapter, int Level, int? Coins, string? Problem = null)
-{
-    public string FileName => System.IO.Path.GetFileName(Path);
-}
-
-/// <summary>Where the whole-save files are and how one replaces the save: the host's side of an import.</summary>
-public interface ISaveImportHost
-{
-    /// <summary>The whole-save files of the data folder, newest first.</summary>
-    IReadOnlyList<SaveArchiveEntry> FindArchives();
-
-    /// <summary>Reads the file now and checks every part of it: why it cannot be imported, or none.</summary>
-    string? FindProblem(SaveArchiveEntry archive);
-
-    /// <summary>
-    /// Replaces the save in the data folder with the archive's, keeping the replaced one beside it.
-    /// Runs between two games, while none holds the save in memory.
-    /// </summary>
-    void Import(SaveArchiveEntry archive);
-}
-
 /// <summary>
 /// "Import save" in the settings popup: a list of the whole-save files in the data folder (exports
 /// and the saves earlier imports replaced), newest first; choosing one asks first, then checks the
-/// file. A refused file says why and changes nothing; an accepted one ends this game in order, puts
-/// the archive's save in place and starts a fresh game from it (<see cref="GameRestart"/>). Without
-/// a <see cref="Host"/> the row is not shown.
+/// file; a file dropped onto the window gets the same question (<see cref="Offer"/>). A refused file
+/// says why and changes nothing; an accepted one ends this game in order, puts the archive's save in
+/// place and starts a fresh game from it (<see cref="GameRestart"/>). Without a <see cref="Host"/>
+/// the row is not shown.
 /// </summary>
 public static class SaveImport
 {
@@ -98,6 +69,41 @@ public static class SaveImport
             CommonLogger.LogError("Could not list the save files: " + e.Message);
             return [];
         }
+    }
+
+    /// <summary>
+    /// A file dropped onto the window: the same question as for a file of the list (no goes back to
+    /// the game, not to the list). False (logged) when there is nothing to ask yet or the host cannot import.
+    /// </summary>
+    public static bool Offer(string path)
+    {
+        var name = System.IO.Path.GetFileName(path);
+        if (Host is not { } host)
+        {
+            CommonLogger.LogError($"Could not offer {name} for import: this host cannot import");
+            return false;
+        }
+
+        if (Singletons.TryGet<PopupController>() is not { } popups)
+        {
+            CommonLogger.LogWarn($"Could not offer {name} for import: the game is still starting");
+            return false;
+        }
+
+        SaveArchiveEntry archive;
+        try
+        {
+            archive = host.Describe(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CommonLogger.LogWarn($"Could not offer {name} for import: {e.Message}");
+            return false;
+        }
+
+        CommonLogger.Log($"Import: {name} dropped onto the window");
+        popups.Show(PopupNames.SaveImportConfirm, [archive, false], null, animate: true);
+        return true;
     }
 
     /// <summary>
