@@ -5,7 +5,8 @@
 # on (a word found, coins spent on a hint), then imports the export by clicks: the game ends in order,
 # the export is put in place and a fresh game starts in the same window from it. Checked: the order of
 # it all in the log, the fresh game's level, coins and found words are the export's in prefs.json and
-# the level file on disk, the played-on save is kept as save-before-import-<time>.json.
+# the level file on disk, the played-on save is kept as save-before-import-<time>.json. Then that
+# kept save is dropped onto the window from outside (XDND, tests/e2e/import-drop.sh) and imported the same way.
 # Screenshots go to artifacts/e2e/import. The last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
@@ -17,7 +18,7 @@ rm -rf "$out"; mkdir -p "$out"
 # No demo adverts or consent dialog over the scripted run.
 export VELTRANE_NO_ADS="${VELTRANE_NO_ADS:-1}"
 e2e_build
-e2e_tools
+e2e_tools xdotool
 command -v xvfb-run >/dev/null || { fail "xvfb-run available"; finish; }
 command -v python3 >/dev/null || { fail "python3 available (seeds and reads the saves)"; finish; }
 
@@ -131,6 +132,30 @@ imported_ok() {
     || { echo "the fresh game's list does not hold the kept save, the export and the damaged file" >&2; return 1; }
 }
 check "the import ends the game in order, puts the export in place and the fresh game plays and saves its level, coins and words" imported_ok
+
+# --- A file dropped onto the window: the played-on save, from outside the data folder ----------------
+drop=$out/drop
+mkdir -p "$drop/downloads"
+cp -r "$data" "$drop/data"
+rm -f "$drop/data/.instance.lock"
+dropped=$drop/downloads/my-save.json
+[ -n "$(kept_file)" ] && cp "$(kept_file)" "$dropped"
+if command -v xdotool >/dev/null; then
+  timeout 120 xvfb-run -a -s "$screen" bash "$root/tests/e2e/import-drop.sh" "$exe" "$drop" "$dropped" >"$drop/stdout.txt" 2>&1
+  drop_code=$?
+  dropped_ok() {
+    [ $drop_code -eq 0 ] || { echo "the drop run failed, exit $drop_code (see $drop/stdout.txt)" >&2; return 1; }
+    ! grep -q '^\[error\]' "$drop/game.log" || { grep '^\[error\]' "$drop/game.log" >&2; return 1; }
+    grep -q "Import: my-save.json dropped onto the window" "$drop/game.log" \
+      && grep -q "Imported the save my-save.json into $drop/data" "$drop/game.log" \
+      || { echo "the dropped file was not offered and imported (see $drop/game.log)" >&2; return 1; }
+    local wanted disk; wanted=$(state archive "$dropped"); disk=$(state prefs "$drop/data/prefs.json")
+    [ "$wanted" = "$disk" ] || { echo "after the drop the save holds $disk, the dropped file $wanted" >&2; return 1; }
+  }
+  check "a save file dropped onto the window asks the same question; Replace restarts the game from it" dropped_ok
+else
+  fail "xdotool available (drives the drop)"
+fi
 
 look_ok() {
   shots_ok import-menu.png import-exported.png import-settings.png import-list.png import-confirm.png import-refused.png \
