@@ -42,43 +42,44 @@ def load_levels(root):
 
 
 def write_script(levels, first, count, path):
-    """The script and the events it causes, as (second, name) in game time."""
+    """The script and the events it causes, as (second, name, seconds it lasts) in game time. The
+    words typed before a level's last one are play, not an event: their frames are not checked."""
     lines, events, t = [], [], 1.0
     if first > 1:
         lines.append(f"{t:.2f}s click {PLAY[0]} {PLAY[1]}")
-        events.append((t, "play"))
+        events.append((t, "play", 1.5))
         t += 1.5
     for n in range(first, first + count):
         for word in levels[n]:
             lines.append(f"{t:.2f}s text {word.lower()}")
             lines.append(f"{t + 0.05:.2f}s key Enter")
             t += 0.5
-        events.append((t - 0.5, f"level {n} completed"))
+        events.append((t - 0.5, f"level {n} completed", 5.5))
         # The level completed screen comes a second after the last word; its timeline (coins, the
         # chapter's gift) is over within about four seconds.
         t += 5.0
         lines.append(f"{t:.2f}s click {NEXT[0]} {NEXT[1]}")
-        events.append((t, f"next after level {n}"))
+        events.append((t, f"next after level {n}", 2.0))
         t += 2.0
     for tour in (1, 2):
         lines.append(f"{t:.2f}s back")
-        events.append((t, f"tour {tour}: game -> menu"))
+        events.append((t, f"tour {tour}: game -> menu", 1.5))
         t += 1.5
         for name, (x, y) in (("levels", LEVELS), ("themes", THEMES), ("shop", SHOP)):
             lines.append(f"{t:.2f}s click {x} {y}")
-            events.append((t, f"tour {tour}: menu -> {name}"))
+            events.append((t, f"tour {tour}: menu -> {name}", 1.5))
             t += 1.5
             lines.append(f"{t:.2f}s back")
-            events.append((t, f"tour {tour}: {name} -> menu"))
+            events.append((t, f"tour {tour}: {name} -> menu", 1.5))
             t += 1.5
         lines.append(f"{t:.2f}s click {SETTINGS[0]} {SETTINGS[1]}")
-        events.append((t, f"tour {tour}: settings popup"))
+        events.append((t, f"tour {tour}: settings popup", 1.5))
         t += 1.5
         lines.append(f"{t:.2f}s key Escape")
-        events.append((t, f"tour {tour}: settings closed"))
+        events.append((t, f"tour {tour}: settings closed", 1.5))
         t += 1.5
         lines.append(f"{t:.2f}s click {PLAY[0]} {PLAY[1]}")
-        events.append((t, f"tour {tour}: menu -> game"))
+        events.append((t, f"tour {tour}: menu -> game", 1.5))
         t += 1.5
     lines.append(f"{t:.2f}s quit")
     with open(path, "w", encoding="utf-8") as f:
@@ -121,6 +122,7 @@ def main():
     parser.add_argument("--skip", type=int, default=30, help="start-up frames left out")
     parser.add_argument("--size", default="540x960")
     parser.add_argument("--extra", action="append", default=[], help="more game arguments")
+    parser.add_argument("--reuse", action="store_true", help="read the traces of an earlier call in OUT instead of running")
     args = parser.parse_args()
     root = os.path.abspath(args.root)
     out = os.path.abspath(args.out)
@@ -133,9 +135,13 @@ def main():
     runs = []
     for n in range(1, args.runs + 1):
         data = os.path.join(out, f"data{n}")
-        seed_data(root, data, args.first)
+        if not args.reuse:
+            seed_data(root, data, args.first)
         trace = os.path.join(out, f"frames{n}.csv")
         log = os.path.join(out, f"game{n}.log")
+        if args.reuse:
+            runs.append(read_trace(trace))
+            continue
         for old in (trace, log):
             if os.path.exists(old):
                 os.remove(old)
@@ -172,11 +178,10 @@ def main():
         print(f"run {n}: {len(rows)} frames, median {statistics.median(work):.2f} ms, p99 {work[int(len(work) * 0.99)]:.2f} ms, max {work[-1]:.2f} ms")
     print(f"least over {len(runs)} runs: median {median:.2f} ms, limit {limit:.2f} ms ({args.factor:g} x the median)")
 
-    # Each event owns the frames from its moment (a few frames early: a click lands a frame later) to the next event's.
-    marks = [(int(round(s * 60)), name) for s, name in events]
+    # An event's frames: from its moment (a few frames early: a click lands a frame later) for as long as it lasts.
     worst_overall = 0.0
-    for k, (start, name) in enumerate(marks):
-        end = marks[k + 1][0] if k + 1 < len(marks) else common[-1] + 1
+    for second, name, lasts in events:
+        start, end = int(round(second * 60)), int(round((second + lasts) * 60))
         span = [f for f in common if start - 5 <= f < end]
         if not span:
             continue

@@ -30,6 +30,9 @@ public sealed partial class DesktopHost
     // Until the first screen of the run shows: the frame rate cap comes back then, and a level shown first is logged.
     private bool _started;
 
+    // The frame the code warm-up starts on: half a second after the first screen showed (0 = not yet known).
+    private long _warmUpFrame;
+
     /// <param name="signals">Watches SIGTERM and SIGINT from the process's start.</param>
     public DesktopHost(DesktopOptions options, IReadOnlyList<ScriptAction> script, QuitSignals signals)
     {
@@ -268,6 +271,11 @@ public sealed partial class DesktopHost
                 _started = true;
                 window.SetFrameCap(true);
             }
+
+            if (_started && _warmUpFrame == 0)
+                _warmUpFrame = frame + 30;
+            else if (frame == _warmUpFrame)
+                CodeWarmUp.Start(typeof(VeltraneLab.GameController), typeof(World), typeof(RaylibRenderer));
 
             if (last || _restart.IsRequested)
                 return last;

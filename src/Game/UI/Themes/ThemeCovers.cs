@@ -37,11 +37,16 @@ public sealed class ThemeCovers
             _paintings.Add((cover, Task.Run(() => _paint(cover))));
     }
 
-    /// <summary>Hands finished pictures to their themes; true when any arrived since the last call.</summary>
-    public bool TakeNewlyPainted()
+    /// <summary>
+    /// Hands finished pictures to their themes, at most <paramref name="most"/> (each one is uploaded to
+    /// the GPU on the frame that first draws it: one a frame keeps those frames short); true when any
+    /// arrived since the last call.
+    /// </summary>
+    public bool TakeNewlyPainted(int most = 1)
     {
         var any = false;
-        for (var i = _paintings.Count - 1; i >= 0; i--)
+        var taken = 0;
+        for (var i = _paintings.Count - 1; i >= 0 && taken < most; i--)
         {
             var (picture, painting) = _paintings[i];
             if (!painting.IsCompleted)
@@ -51,6 +56,7 @@ public sealed class ThemeCovers
             {
                 picture.Texture = painting.Result;
                 any = true;
+                taken++;
             }
             else
             {
@@ -76,6 +82,6 @@ public sealed class ThemeCovers
             }
         }
 
-        TakeNewlyPainted();
+        TakeNewlyPainted(int.MaxValue);
     }
 }

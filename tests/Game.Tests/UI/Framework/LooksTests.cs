@@ -56,3 +56,36 @@ public class LooksTests
         Assert.Equal(12, host.Renderer.Quads.Count(q => q.Color.R == shadow.Color.R && q.Color.A == shadow.Color.A));
     }
 }
+
+public class SoftShadowDetailTests
+{
+    private static readonly Color Ink = Color.FromHex("#123456");
+
+    [Fact]
+    public void While_a_screen_changes_a_shadow_has_half_the_layers_with_the_same_reach_and_depth()
+    {
+        var stage = UiStage.Start(UiStage.TestScreens(() => ScreenTransitionInfo.Swipe(0.35f)));
+        var card = stage.Screens.CurrentScreen!.Node.AddChild("Card");
+        card.SizeDelta = new Vector2(440, 336);
+        card.AddComponent(new SoftShadow { Color = Ink, FollowTheme = false });
+        stage.Host.Step();
+        var still = Layers(stage);
+
+        stage.Screens.Show(ScreenNames.Levels, back: false, animateHiding: true, animateShowing: true);
+        stage.Host.Step();
+        var moving = Layers(stage);
+        stage.Settle();
+
+        Assert.Equal(12, still.Count);
+        Assert.Equal(6, moving.Count);
+        // The stacked layers reach as far, and where all of them overlap they are as dark.
+        Assert.Equal(still[0].Rect.Width, moving[0].Rect.Width, 3);
+        Assert.Equal(Depth(still), Depth(moving), 4);
+        Assert.True(stage.Screens.CurrentScreenId == ScreenNames.Levels && !stage.Screens.IsBusy);
+    }
+
+    private static List<QuadCommand> Layers(UiStage stage) =>
+        stage.Host.Renderer.Quads.Where(q => q.Color with { A = 1 } == Ink).ToList();
+
+    private static float Depth(List<QuadCommand> layers) => 1f - layers.Aggregate(1f, (clear, q) => clear * (1f - q.Color.A));
+}

@@ -41,6 +41,10 @@ public sealed class SoftShadow : Graphic
     public override void Draw(RenderContext context)
     {
         var layers = Math.Max(1, Layers);
+        // While screens slide or fade, or a popup opens or closes, two layers of the interface are drawn at once; half the layers (the same overall
+        // opacity and reach, coarser steps nobody sees in motion) keep those frames as light as one screen.
+        if (layers > 1 && (ScreenController.Exists() && ScreenController.Instance!.IsBusy || PopupController.Exists() && PopupController.Instance!.IsBusy))
+            layers = (layers + 1) / 2;
         var tint = FollowTheme ? ThemeTint() ?? Color : Color;
         var opacity = Math.Clamp(Opacity, 0f, 0.99f) * Color.A * context.Alpha;
         if (opacity <= 0f)
