@@ -6,9 +6,8 @@
 #   --no-build   use the existing Release build (built when there is none)
 set -uo pipefail
 cd "$(dirname "$0")/.."
-root=$(pwd)
+source scripts/e2e-tools.sh
 out="$root/artifacts/e2e"
-exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
 screen="-screen 0 1280x2000x24"
 build=1
 for arg in "$@"; do
@@ -18,17 +17,10 @@ for arg in "$@"; do
   esac
 done
 
-passed=0; failed=0
-pass() { echo "ok: $1"; passed=$((passed + 1)); }
-fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
-finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
-check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
-
 # Only this suite's own results are cleared: the other suites keep theirs in folders beside them.
 mkdir -p "$out"
 (cd "$out" && rm -rf apt.log bad-script.txt badscene badscene.txt badscript badscript.txt board build.log effects \
   gallery game images.txt kill9 nodisplay nodisplay.txt sigterm xdotool xdotool-board xdotool-game)
-export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 # These runs play without the demo ad network, so no consent dialog covers their screens.
 export VELTRANE_NO_ADS="${VELTRANE_NO_ADS:-1}"
 
@@ -39,14 +31,7 @@ if [ "$build" -eq 1 ] || [ ! -x "$exe" ]; then
 fi
 [ -x "$exe" ] || { fail "executable built at $exe"; finish; }
 
-# Tools for the virtual screen; installed quietly when missing (root, as in CI).
-if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null || ! command -v xdotool >/dev/null; then
-  if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null; then
-    export DEBIAN_FRONTEND=noninteractive
-    { timeout 300 apt-get update -qq && timeout 600 apt-get install -y -qq --no-install-recommends xvfb xauth xdotool; } \
-      </dev/null >"$out/apt.log" 2>&1 || echo "could not install xvfb xauth xdotool (see $out/apt.log)" >&2
-  fi
-fi
+e2e_tools xdotool
 
 # A missing display is reported clearly with exit code 2, never a crash.
 nodisplay_ok() {

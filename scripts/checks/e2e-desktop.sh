@@ -4,21 +4,12 @@
 # Ends with "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-root=$(pwd)
-out="$root/artifacts/e2e/desktop"
-exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
-rm -rf "$out"; mkdir -p "$out"
 source scripts/e2e-tools.sh
+out="$root/artifacts/e2e/desktop"
+rm -rf "$out"; mkdir -p "$out"
+e2e_tools xdotool
 
-passed=0; failed=0
-pass() { echo "ok: $1"; passed=$((passed + 1)); }
-fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
-check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
-finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
-
-if [ ! -x "$exe" ]; then
-  timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 || { fail "release build"; finish; }
-fi
+e2e_build
 
 clicks_ok() { # $1 = gallery | wheel, $2 = count, $3 = the log line each click leaves
   local dir="$out/clicks-$1"

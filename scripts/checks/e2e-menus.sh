@@ -13,31 +13,15 @@
 # Screenshots go to artifacts/e2e/menus. The last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-root=$(pwd)
+source scripts/e2e-tools.sh
 out="$root/artifacts/e2e/menus"
-exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
 screen="-screen 0 1280x2000x24"
-passed=0; failed=0
-pass() { echo "ok: $1"; passed=$((passed + 1)); }
-fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
-finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
-check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
 
 rm -rf "$out"; mkdir -p "$out"
-export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 # No demo adverts or consent dialog over the scripted runs.
 export VELTRANE_NO_ADS="${VELTRANE_NO_ADS:-1}"
-if [ ! -x "$exe" ]; then
-  timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 \
-    || { cat "$out/build.log" >&2; fail "release build"; finish; }
-fi
-if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null; then
-  if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null; then
-    export DEBIAN_FRONTEND=noninteractive
-    { timeout 300 apt-get update -qq && timeout 600 apt-get install -y -qq --no-install-recommends xvfb xauth; } \
-      </dev/null >"$out/apt.log" 2>&1 || echo "could not install xvfb xauth (see $out/apt.log)" >&2
-  fi
-fi
+e2e_build
+e2e_tools
 command -v xvfb-run >/dev/null || { fail "xvfb-run available"; finish; }
 command -v python3 >/dev/null || { fail "python3 available (seeds and reads the saves)"; finish; }
 

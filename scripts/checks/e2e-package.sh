@@ -4,15 +4,9 @@
 # icon in place for a user (and takes them away). Ends with "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-root=$(pwd)
+source scripts/e2e-tools.sh
 out="$root/artifacts/e2e/package"
 rm -rf "$out"; mkdir -p "$out"
-
-passed=0; failed=0
-pass() { echo "ok: $1"; passed=$((passed + 1)); }
-fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
-check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
-finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
 
 if ! PACKAGE_RIDS=linux-x64 timeout 900 bash scripts/package.sh >"$out/package.log" 2>&1; then
   cat "$out/package.log" >&2; fail "scripts/package.sh publishes the Linux build"; finish

@@ -6,21 +6,12 @@
 # Screenshots go to artifacts/e2e/realword. The last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-root=$(pwd)
+source scripts/e2e-tools.sh
 out="$root/artifacts/e2e/realword"
-exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
-passed=0; failed=0
-pass() { echo "ok: $1"; passed=$((passed + 1)); }
-fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
-finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
-check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
 
 rm -rf "$out"; mkdir -p "$out/data"
-export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 VELTRANE_NO_ADS=1
-if [ ! -x "$exe" ]; then
-  timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 \
-    || { cat "$out/build.log" >&2; fail "release build"; finish; }
-fi
+export VELTRANE_NO_ADS=1
+e2e_build
 
 cp "$root/tests/e2e/realword-level11.json" "$out/data/prefs.json"
 (cd "$out" && timeout 180 xvfb-run -a -s "-screen 0 1280x2000x24" "$exe" --script "$root/tests/e2e/realword.txt" --fixed-step \

@@ -6,22 +6,12 @@
 #                                                is the long run (KILLS=200).
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-root=$(pwd)
+source scripts/e2e-tools.sh
 kills=${1:-20}
-exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
 out="$root/artifacts/e2e-reliability"
 mkdir -p "$out"
-if [ ! -x "$exe" ]; then
-  timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 \
-    || { cat "$out/build.log" >&2; echo "0 passed, 1 failed"; exit 1; }
-fi
-if ! command -v xvfb-run >/dev/null || ! command -v xauth >/dev/null; then
-  if [ "$(id -u)" -eq 0 ] && command -v apt-get >/dev/null; then
-    export DEBIAN_FRONTEND=noninteractive
-    { timeout 300 apt-get update -qq && timeout 600 apt-get install -y -qq --no-install-recommends xvfb xauth; } \
-      </dev/null >"$out/apt.log" 2>&1 || echo "could not install xvfb xauth (see $out/apt.log)" >&2
-  fi
-fi
+e2e_build
+e2e_tools
 command -v xvfb-run >/dev/null || { echo "xvfb-run is missing"; echo "0 passed, 1 failed"; exit 1; }
 if [ "$kills" -ge 100 ]; then
   window=1.0; offset=12; levels=4

@@ -6,25 +6,16 @@
 # last line is "N passed, N failed". Builds Release when there is no build.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-root=$(pwd)
+source scripts/e2e-tools.sh
 out="$root/artifacts/e2e/shop"
-exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
 screen="-screen 0 1280x2000x24"
-passed=0; failed=0
-pass() { echo "ok: $1"; passed=$((passed + 1)); }
-fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
-check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
-finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
 
 rm -rf "$out"; mkdir -p "$out/data"
-export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 # The demo ad network stays on (scripts/test.sh exports VELTRANE_NO_ADS=1 for other suites): its
 # consent dialog is accepted by the script, its video is what leaving the shop offers, and its
 # library log shows the revenue report.
 unset VELTRANE_NO_ADS
-if [ ! -x "$exe" ]; then
-  timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 || { cat "$out/build.log" >&2; fail "release build"; finish; }
-fi
+e2e_build
 command -v xvfb-run >/dev/null || { fail "xvfb-run available (scripts/e2e.sh installs it)"; finish; }
 
 # A returning player: level 12 (album 1, chapter 3, level 4 of the shipped catalogue), 1000 coins,

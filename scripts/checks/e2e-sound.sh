@@ -4,20 +4,11 @@
 # was made. Ends with "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-root=$(pwd)
+source scripts/e2e-tools.sh
 out="$root/artifacts/e2e/sound"
-exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
 rm -rf "$out"; mkdir -p "$out"
 
-passed=0; failed=0
-pass() { echo "ok: $1"; passed=$((passed + 1)); }
-fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
-check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
-finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
-
-if [ ! -x "$exe" ]; then
-  timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 || { fail "release build"; finish; }
-fi
+e2e_build
 
 export_ok() {
   timeout 120 "$exe" --export-audio "$out/wav" >"$out/export.txt" 2>&1 || return 1

@@ -6,18 +6,10 @@
 # to artifacts/e2e/desktop/wide. The last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/../.."
-root=$(pwd)
+source scripts/e2e-tools.sh
 out="$root/artifacts/e2e/desktop/wide"
-exe="$root/src/Game.Desktop/bin/Release/net10.0/VeltraneWords"
-passed=0; failed=0
-pass() { echo "ok: $1"; passed=$((passed + 1)); }
-fail() { echo "FAILED: $1" >&2; failed=$((failed + 1)); }
-finish() { echo "$passed passed, $failed failed"; [ "$failed" -eq 0 ]; exit $?; }
-check() { local name=$1; shift; if "$@"; then pass "$name"; else fail "$name"; fi; }
 rm -rf "$out"; mkdir -p "$out"
-if [ ! -x "$exe" ]; then
-  timeout 600 dotnet build src/Game.Desktop -c Release -nologo -v q -clp:ErrorsOnly >"$out/build.log" 2>&1 || { fail "release build"; finish; }
-fi
+e2e_build
 command -v xvfb-run >/dev/null || { fail "xvfb-run available"; finish; }
 
 # Runs a script of tests/e2e in a window of SIZE into $out/NAME, the data folder seeded with RECORD

@@ -26,6 +26,7 @@ public sealed partial class RaylibRenderer
         var color = command.Color;
 
         _vertices.Clear();
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         var text = command.Text.AsSpan();
         while (!text.IsEmpty)
         {
@@ -49,6 +50,10 @@ public sealed partial class RaylibRenderer
                 var bl = new Vertex(new Vector2(x0, y0 - h), color, new Vector2(u0, v1));
                 _vertices.AddTriangle(tl, bl, br);
                 _vertices.AddTriangle(tl, br, tr);
+                minX = MathF.Min(minX, x0);
+                maxX = MathF.Max(maxX, x0 + w);
+                minY = MathF.Min(minY, y0 - h);
+                maxY = MathF.Max(maxY, y0);
             }
 
             pen += _font.Advance(rune.Value, command.FontSize);
@@ -58,6 +63,8 @@ public sealed partial class RaylibRenderer
             return;
         var toPixels = command.Transform * _toPixels;
         SnapToPixels(ref toPixels, command.Position);
+        if (IsClippedAway(new Rect(minX, minY, maxX - minX, maxY - minY), toPixels, 1f))
+            return;
         _batch.Submit(_vertices.Items, toPixels, atlas.Texture.Id, Color.White);
     }
 

@@ -44,6 +44,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Draw calls of the last frame (texture and clip changes).</summary>
     public int LastFrameBatches { get; private set; }
 
+    /// <summary>Vertices sent to the GPU in the last frame (what the frame's drawing costs grows with).</summary>
+    public int LastFrameVertices { get; private set; }
+
     /// <summary>Commands received in the last frame: quads, texts, meshes, particle sets.</summary>
     public (int Quads, int Texts, int Meshes, int Particles) LastFrameCommands { get; private set; }
 
@@ -76,6 +79,9 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
     public void DrawQuad(in QuadCommand command)
     {
         _commands.Quads++;
+        // The fringe that smooths the edges reaches about a pixel past the rectangle.
+        if (IsClippedAway(command.Rect, command.Transform * _toPixels, 2f))
+            return;
         _vertices.Clear();
         _quads.Tessellate(command, PixelsPerUnit(command.Transform), _vertices);
         if (_vertices.Count == 0)
@@ -120,6 +126,7 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         // Flush now, so a screenshot read back before the buffers swap holds the whole frame.
         Rlgl.DrawRenderBatchActive();
         LastFrameBatches = _batch.Batches;
+        LastFrameVertices = _batch.Vertices;
         LastFrameCommands = _commands;
         _textures.EndFrame();
     }
@@ -160,6 +167,14 @@ public sealed partial class RaylibRenderer : IRenderer, IDisposable
         var flip = new Matrix3x2(1, 0, 0, -1, 0, window.Y);
         _batch.Submit(_vertices.Items, flip, _textures.Get(background), Color.White);
     }
+
+    /// <summary>
+    /// True when the rectangle (local units) falls wholly outside the current clip: the scissor would
+    /// drop every pixel of it, so it is neither tessellated nor sent (screens sliding in or out, rows
+    /// scrolled out of a list).
+    /// </summary>
+    private bool IsClippedAway(Rect local, in Matrix3x2 toPixels, float marginPixels) =>
+        ClipCulling.IsOutside(local, toPixels, _clips[^1], marginPixels);
 
     private float PixelsPerUnit(in Matrix3x2 transform) => _scale * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
 

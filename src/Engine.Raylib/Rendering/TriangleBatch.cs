@@ -16,9 +16,13 @@ internal sealed class TriangleBatch
     /// <summary>Draw calls begun this frame (texture changes and clip changes).</summary>
     public int Batches { get; private set; }
 
+    /// <summary>Vertices sent this frame.</summary>
+    public int Vertices { get; private set; }
+
     public void BeginFrame()
     {
         Batches = 0;
+        Vertices = 0;
         _lastTexture = uint.MaxValue;
     }
 
@@ -36,6 +40,7 @@ internal sealed class TriangleBatch
     public void Submit(ReadOnlySpan<Vertex> vertices, in Matrix3x2 toPixels, uint texture, Color tint, bool textured = true)
     {
         var whiteTint = tint == Color.White;
+        Vertices += vertices.Length;
         var lastColor = -1L;
         for (var start = 0; start < vertices.Length; start += Chunk)
         {

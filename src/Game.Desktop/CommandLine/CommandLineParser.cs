@@ -22,6 +22,8 @@ public static class CommandLineParser
           --export-save FILE        write the whole save (preferences and level progress) into FILE, then exit
           --import-save FILE        check FILE and, when all of it is good, make it the save, then exit
           --trace-progress          log the player's position and found words whenever they change (kill checks)
+          --trace-frames FILE       write one CSV row per frame (game work, screen, collections, compiled methods,
+                                    log lines) to FILE and log frames slower than twice the median
           --gallery                 show the engine gallery
           --scene NAME              show one scene of the game alone: board, effects
           --level N                 with --scene board: the level shown (default 81)
@@ -39,7 +41,7 @@ public static class CommandLineParser
     private static readonly HashSet<string> Flags = ["--fullscreen", "--fixed-step", "--gallery", "--uncapped", "--hidden", "--no-ads", "--trace-progress", "--help", "-h"];
 
     private static readonly HashSet<string> Valued =
-        ["--data-dir", "--export-save", "--import-save", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--now", "--export-audio", "--write-icon"];
+        ["--data-dir", "--export-save", "--import-save", "--lang", "--size", "--frames", "--screenshot", "--screenshot-at", "--script", "--log", "--check-image", "--expect", "--scene", "--level", "--now", "--export-audio", "--write-icon", "--trace-frames"];
 
     private static readonly string[] NowFormats = ["yyyy-MM-dd'T'HH:mm:ss", "yyyy-MM-dd'T'HH:mm", "yyyy-MM-dd"];
 
@@ -129,6 +131,9 @@ public static class CommandLineParser
                 if (string.IsNullOrWhiteSpace(value))
                     return $"--data-dir: '{value}' is not a folder";
                 options = options with { DataDir = value };
+                return null;
+            case "--trace-frames":
+                options = options with { TraceFrames = value };
                 return null;
             case "--export-save":
                 options = options with { ExportSave = value };

@@ -53,6 +53,9 @@ public sealed record DesktopOptions
     /// <summary>Log the player's position and found words whenever they change (the kill checks read it).</summary>
     public bool TraceProgress { get; init; }
 
+    /// <summary>Write a CSV row per frame (work time, screen, collections, compiled methods, log lines) to this file (--trace-frames).</summary>
+    public string? TraceFrames { get; init; }
+
     /// <summary>The demo ad network is off (--no-ads).</summary>
     public bool NoAds { get; init; }
 

@@ -228,17 +228,20 @@ public sealed partial class DesktopHost
     private bool Loop(RaylibWindow window, World world, IInputSource input, ScriptInput? script, QuitSignals signals, RaylibAudio audio, FrameStats stats)
     {
         var trace = _options.TraceProgress ? new ProgressTrace() : null;
+        using var frames = _options.TraceFrames is { } tracePath ? FrameTrace.Open(tracePath) : null;
         while (true)
         {
             var delta = _options.FixedStep ? FixedDelta : window.FrameTime;
             window.BeginFrame();
+            frames?.Begin();
             stats.Begin();
             world.Step(delta, input);
             trace?.AfterFrame(world);
             audio.Update();
             stats.End();
-
             var frame = _earlierFrames + world.Clock.Frame;
+            frames?.End(world, frame, stats.LastWorkMs);
+
             var last = world.QuitRequested || signals.Received || (_options.Frames is { } n && frame >= n);
             if (_shotsAt.Remove(frame, out var paths))
                 paths.ForEach(p => Screenshot.Save(p));

@@ -23,9 +23,14 @@ public sealed class FrameStats
 
     public void End()
     {
-        _workTicks += Stopwatch.GetTimestamp() - _start;
+        var ticks = Stopwatch.GetTimestamp() - _start;
+        LastWorkMs = Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds;
+        _workTicks += ticks;
         _frames++;
     }
+
+    /// <summary>The game's work time of the frame that ended last, in milliseconds.</summary>
+    public double LastWorkMs { get; private set; }
 
     /// <summary>Called after every presented frame of the game; the first one is logged unless a loading frame came before.</summary>
     public void Presented()

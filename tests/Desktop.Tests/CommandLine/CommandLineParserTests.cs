@@ -12,6 +12,7 @@ public class CommandLineParserTests
             "--data-dir", "/tmp/d", "--lang=fr", "--fullscreen", "--size", "800x1200", "--frames=120",
             "--screenshot", "end.png", "--screenshot-at", "10:a.png", "--screenshot-at=20:C:\\shots\\b.png",
             "--script", "run.txt", "--fixed-step", "--log", "game.log", "--gallery", "--uncapped", "--hidden",
+            "--trace-frames=frames.csv",
         ]);
 
         var o = Assert.IsType<DesktopOptions>(result.Options);
@@ -25,6 +26,7 @@ public class CommandLineParserTests
         Assert.Equal([(10L, "a.png"), (20L, "C:\\shots\\b.png")], o.ScreenshotsAt);
         Assert.Equal("run.txt", o.Script);
         Assert.Equal("game.log", o.LogFile);
+        Assert.Equal("frames.csv", o.TraceFrames);
     }
 
     [Fact]

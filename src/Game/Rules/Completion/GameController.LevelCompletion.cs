@@ -44,6 +44,8 @@ public sealed partial class GameController
         _levelRepository.SaveLevel(level);
         Committer.MarkCommitted(ProgressFingerprint());
         _partners.Screens.SetBlockOnScreen(_partners.Screens.CurrentScreenId, block: true);
+        // The screen shows after a delay; what it needs that is slow to make is made meanwhile, off the frame.
+        LevelCompletedScreen.PrepareFor(info);
         this.Schedule(() => ShowLevelCompleted(info), GameSettings.LevelCompletedScreenDelay);
     }
 

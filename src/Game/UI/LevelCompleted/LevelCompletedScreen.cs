@@ -99,6 +99,20 @@ public sealed class LevelCompletedScreen : Screen, ICoinFlightTarget
     private static GameController Game => Singletons.TryGet<GameController>()
         ?? throw new InvalidOperationException("Could not show the level completed screen: there is no game controller");
 
+    /// <summary>
+    /// Starts painting, on a worker thread, the cover of the theme the screen will show for this
+    /// completion (a 512 x 512 picture drawn from its recipe takes longer than a frame), so showing the
+    /// screen finds it ready. Painting is once per run; the screen waits for an unfinished one.
+    /// </summary>
+    public static void PrepareFor(CompletedLevelInfo info)
+    {
+        if (!info.HasThemeReward || info.Theme is not { CoverSprite: { Texture: null } } theme)
+            return;
+        Task.Run(() => ThemePictures.Cover(theme)).ContinueWith(
+            painting => CommonLogger.LogError($"Could not paint the cover of theme {theme.Id}: {painting.Exception?.GetBaseException().Message}"),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+    }
+
     public override void Initialize()
     {
         base.Initialize();
