@@ -22,8 +22,16 @@ for rid in $rids; do
   dir="$out/$name"
   rm -rf "$dir" "$out/$name.tar.gz" "$out/$name.zip"
   echo "publishing $rid"
+  # Linux and Windows builds compile the game and the runtime's libraries into one ReadyToRun image, so
+  # the generic code the game instantiates (collections, the JSON readers) is compiled ahead too instead
+  # of at start-up: the level is playable sooner (about 1.6 instead of 1.9 times a bare raylib window's
+  # first frame) for ~13 MB more on disk and in memory. The macOS build keeps one image per library.
+  composite=true
+  case "$rid" in osx-*) composite=false ;; esac
+  # A composite build and a per-library one must not share intermediate files.
+  rm -rf src/*/obj/Release/net10.0/"$rid"
   dotnet publish src/Game.Desktop -c Release -r "$rid" --self-contained true \
-    -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false \
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=$composite -p:DebugType=none -p:GenerateDocumentationFile=false \
     -o "$dir" -nologo -v q -clp:ErrorsOnly
   "$host_exe" --write-icon "$dir/veltrane-words.png"
   case "$rid" in

@@ -60,7 +60,7 @@ public static class FirstScene
         {
             // The desktop's maker library is the demo ad network, unless --no-ads.
             DemoAds.HostRunsNetwork = !services.Options.NoAds;
-            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder, world.Time, writes), services.Options.Language, audio: SynthesisedSounds(services));
+            GameBootstrap.Start(world, resources, preferences, new DataFolder(dataFolder, world.Time, writes), services.Options.Language, audio: SynthesisedSounds(services), preload: services.Preload);
             return true;
         }
         catch (InvalidGameSettingsException)

@@ -62,6 +62,11 @@ public static class Program
         if (options.ExportAudio != null)
             return AudioExport.Run(options.ExportAudio);
 
+        // The game's slowest first steps are its first records' readers (a cold JSON reader each): they
+        // start now, beside the checks below and the window's opening.
+        var preload = options.ExportSave == null && options.ImportSave == null && !options.Gallery && options.Scene == null
+            ? ContentPreload.Start(new Engine.Resources.FolderResources())
+            : null;
         var script = LoadScript(options.Script);
         if (script == null)
             return 2;
@@ -102,7 +107,7 @@ public static class Program
             return MoveSave(options, dataFolder);
 
         Log.Info($"Veltrane Words: data in {dataFolder}{(options.Language != null ? $", language {options.Language}" : "")}");
-        return signals.Received ? 0 : new DesktopHost(options, script, signals).Run(dataFolder);
+        return signals.Received ? 0 : new DesktopHost(options, script, signals) { Preload = preload }.Run(dataFolder);
     }
 
     /// <summary>--export-save or --import-save, with the instance lock held: 0 when done, 2 with the reason when not.</summary>

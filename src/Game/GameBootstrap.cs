@@ -26,6 +26,7 @@ public static class GameBootstrap
     /// controller is built, e.g. <c>p => p with { Analytics = recorder }</c>; none keeps them.
     /// </param>
     /// <param name="audio">The sound device's toolkit; none plays silently.</param>
+    /// <param name="preload">The records a host started reading ahead for this game; none reads them now.</param>
     /// <returns>What the persistent controllers were built from.</returns>
     /// <exception cref="InvalidGameSettingsException">
     /// The tuning record is missing or unusable (already logged); the game does not start on it.
@@ -37,13 +38,14 @@ public static class GameBootstrap
         IDataFolder dataFolder,
         string? languageOverride,
         Func<GamePartners, GamePartners>? replacePartners = null,
-        IAudioToolkit? audio = null)
+        IAudioToolkit? audio = null,
+        ContentPreload? preload = null)
     {
         world.MakeCurrent();
         GameSettings settings;
         try
         {
-            settings = GameSettingsReader.Load(resources);
+            settings = preload != null ? preload.Settings : GameSettingsReader.Load(resources);
         }
         catch (InvalidGameSettingsException exception)
         {
@@ -54,6 +56,7 @@ public static class GameBootstrap
         var environment = new GameEnvironment(resources, preferences, dataFolder, settings, new LocalizationPackage(resources, languageOverride))
         {
             Audio = audio,
+            Preload = preload,
         };
         world.Scenes.Register(LoaderSceneName, new LoaderSceneBuilder(environment, replacePartners));
         world.Scenes.Register(Loader.MainSceneName, new MainSceneBuilder(environment));

@@ -27,6 +27,9 @@ public sealed partial class DesktopHost
 
     private readonly QuitSignals _signals;
 
+    /// <summary>The records read ahead since the process started, for the first game of the run.</summary>
+    public VeltraneLab.ContentPreload? Preload { get; init; }
+
     // Until the first screen of the run shows: the frame rate cap comes back then, and a level shown first is logged.
     private bool _started;
 
@@ -60,9 +63,9 @@ public sealed partial class DesktopHost
         var warmUp = WarmUp.Start();
         // Where the screen's size is known before the window (X), the game's world is built while the window opens.
         var early = !testScene && DisplayCheck.ScreenSize != null;
-        // The game's picture is painted meanwhile; its readers are compiled ahead when the world waits for the window.
+        // The game's picture is painted meanwhile, and its level readers compiled.
         var (gameWarmUp, picture) = testScene ? (Task.CompletedTask, Task.FromResult<Engine.Texture?>(null))
-            : GameWarmUp.Start(Path.Combine(dataFolder, PreferencesStore.DefaultFileName), readers: !early);
+            : GameWarmUp.Start(Path.Combine(dataFolder, PreferencesStore.DefaultFileName));
         var placements = new WindowPlacementStore(new DataFolder(dataFolder));
         var placement = StartPlacement(placements.Load());
         var reference = new Vector2(1080, 1920);
@@ -190,7 +193,7 @@ public sealed partial class DesktopHost
         try
         {
             ConnectRestart(world);
-            loaded = FirstScene.Load(world, new DesktopServices(_options, audio, null) { Writes = writes });
+            loaded = FirstScene.Load(world, new DesktopServices(_options, audio, null) { Writes = writes, Preload = Preload });
             stepping = System.Diagnostics.Stopwatch.GetTimestamp();
             while (loaded && frames < EarlyFrames && !_signals.Received
                 && world.Scenes.FindFirst<VeltraneLab.ScreenController>() is not { CurrentScreenId: not null })
@@ -224,7 +227,7 @@ public sealed partial class DesktopHost
     private bool LoadFirstScene(World world, RaylibAudio audio, RaylibRenderer renderer, FileWriteQueue writes)
     {
         ConnectRestart(world);
-        return FirstScene.Load(world, new DesktopServices(_options, audio, renderer) { Writes = writes });
+        return FirstScene.Load(world, new DesktopServices(_options, audio, renderer) { Writes = writes, Preload = Preload });
     }
 
     /// <summary>Steps frames until the run ends (true) or the game asked for a restart (false).</summary>

@@ -12,4 +12,7 @@ public sealed record DesktopServices(DesktopOptions Options, IAudio Audio, Rayli
 {
     /// <summary>The saves' writer off the game loop; the host flushes it when the game ends. None writes at once.</summary>
     public Engine.Storage.FileWriteQueue? Writes { get; init; }
+
+    /// <summary>The records read ahead since the process started, for the first game of the run only.</summary>
+    public VeltraneLab.ContentPreload? Preload { get; init; }
 }

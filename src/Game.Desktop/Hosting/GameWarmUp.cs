@@ -5,28 +5,22 @@ using VeltraneLab;
 namespace Veltrane.Desktop.Hosting;
 
 /// <summary>
-/// Runs the game's start-up readers once on worker threads while the window opens: on small texts of
-/// its own (the tuning record, a content record, a level with its checks and fresh progress, the
-/// localization, the save writer) and on the shipped store and theme records, so the first scene finds
-/// that code compiled instead of compiling it on the way to the first frame. Beside it, the current
-/// theme's background picture is painted into the art's cache (the theme named in the preferences
-/// file, read without a store), which the main scene would otherwise wait for. Reads the shipped content
-/// and the preferences file, writes nothing, logs nothing on success.
+/// Runs the game's level readers once on a worker thread while the window opens, on a small content
+/// record of its own (a level with its checks and fresh progress, the localization, the save writer),
+/// so the first scene finds that code compiled. Beside it, the current theme's background picture is
+/// painted into the art's cache (the theme named in the preferences file, read without a store), which
+/// the main scene would otherwise wait for. The tuning, theme and store records themselves are read
+/// ahead by <see cref="ContentPreload"/>. Reads the shipped theme list and the preferences file, writes
+/// nothing, logs nothing on success.
 /// </summary>
 public static class GameWarmUp
 {
-    private const string Settings = """
-        {"StartingCoins":100,"HintData":[{"HintType":"Single","Price":25},{"HintType":"Target","Price":40},{"HintType":"Multi","Price":75}],
-         "BonusWordsStages":[{"RequiredWords":5,"RewardAmount":25}],"FortuneWheelRewards":[{"Type":"Coins","Amount":25,"Probability":2}]}
-        """;
-
     private const string Level = """{"letters":"CATNO","words":[{"word":"CAT","vertical":false,"rowIndex":0,"colIndex":0,"coinIndices":[1]},{"word":"TO","vertical":true,"rowIndex":0,"colIndex":2}],"bonusWords":["ACT"],"rowCount":2,"colCount":3}""";
 
-    /// <summary>Starts both: the readers, and the picture (the main scene takes it from the art's cache; the host may upload it ahead).</summary>
+    /// <summary>Starts both: the level readers, and the picture (the main scene takes it from the art's cache; the host may upload it ahead).</summary>
     /// <param name="preferencesFile">The game's preferences file, for the theme whose picture is painted.</param>
-    /// <param name="readers">Whether to run the readers too (not when the game itself is built on a worker meanwhile).</param>
-    public static (Task Readers, Task<Texture?> Picture) Start(string preferencesFile, bool readers = true) =>
-        (Task.Run(() => Run(readers)), Task.Run(() => PaintCurrentPicture(preferencesFile)));
+    public static (Task Readers, Task<Texture?> Picture) Start(string preferencesFile) =>
+        (Task.Run(() => Quietly(Levels)), Task.Run(() => PaintCurrentPicture(preferencesFile)));
 
     private static Texture? PaintCurrentPicture(string preferencesFile)
     {
@@ -45,16 +39,6 @@ public static class GameWarmUp
             return null;
         }
     }
-
-    // Each on its own worker: they warm different code, so together they take as long as the longest.
-    private static void Run(bool settings) => Parallel.Invoke(
-        () => Quietly(() => { if (settings) _ = GameSettingsReader.Parse(Settings); }),
-        () => Quietly(() =>
-        {
-            if (new FolderResources().LoadText(StoreSettingsReader.RecordName) is { } store)
-                _ = StoreSettingsReader.Parse(store);
-        }),
-        () => Quietly(Levels));
 
     private static void Levels()
     {

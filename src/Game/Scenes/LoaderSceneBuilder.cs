@@ -44,7 +44,7 @@ public sealed class LoaderSceneBuilder : ISceneBuilder
         var settings = _environment.Settings;
         var media = container.AddChild("MediaController").AddComponent(new MediaController(NewStorage(), _environment.Audio ?? new SilentAudioToolkit()));
         var daily = container.AddChild("DailyChallengeController").AddComponent(new DailyChallengeController(NewStorage(), settings));
-        var themes = container.AddChild("ThemeController").AddComponent(new ThemeController(ThemeSettingsReader.Load(_environment.Resources), NewStorage()));
+        var themes = container.AddChild("ThemeController").AddComponent(new ThemeController(_environment.Preload?.Themes ?? ThemeSettingsReader.Load(_environment.Resources), NewStorage()));
         // Starts painting the chosen theme's picture while the rest loads.
         container.AddChild("ThemePictures").AddComponent<ThemePictures>();
         container.AddChild("SessionController").AddComponent(new SessionController(NewStorage(), settings));

@@ -36,4 +36,7 @@ public sealed class GameEnvironment
 
     /// <summary>The sound device's toolkit; none plays silently.</summary>
     public IAudioToolkit? Audio { get; init; }
+
+    /// <summary>The records read ahead for this game; none reads each from <see cref="Resources"/> when it is needed.</summary>
+    public ContentPreload? Preload { get; init; }
 }

@@ -68,19 +68,37 @@ public class StartUpTests
         Assert.True(dataFolder.Exists("en-level1.sav"));
     }
 
-    [Fact]
-    public void A_broken_tuning_record_stops_the_start_with_a_clear_error()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_broken_tuning_record_stops_the_start_with_a_clear_error(bool readAhead)
     {
         var host = new HeadlessHost();
         var resources = RulesFixture.Resources().Add("Settings/GameSettings", """{ "HintData": [] , "BonusWordsStages": [] }""");
         using var log = Log.Capture();
+        var preload = readAhead ? ContentPreload.Start(resources) : null;
 
         var refused = Assert.Throws<InvalidGameSettingsException>(() =>
-            GameBootstrap.Start(host.World, resources, new MemoryPreferences(), new MemoryDataFolder(), null));
+            GameBootstrap.Start(host.World, resources, new MemoryPreferences(), new MemoryDataFolder(), null, preload: preload));
 
         Assert.Equal([refused.Message], log.Errors);
         Assert.Contains("BonusWordsStages is empty", refused.Message);
         Assert.Empty(host.World.Scenes.Loaded);
+    }
+
+    [Fact]
+    public void Records_read_ahead_are_the_ones_the_game_starts_on()
+    {
+        var host = new HeadlessHost();
+        var resources = RulesFixture.Resources();
+        var preload = ContentPreload.Start(resources);
+
+        var environment = GameBootstrap.Start(host.World, resources, new MemoryPreferences(), new MemoryDataFolder(), "en", preload: preload);
+        Assert.True(host.RunUntil(() => GameController.Instance is { Initialized: true }));
+
+        Assert.Same(preload.Settings, environment.Settings);
+        Assert.Same(preload.Themes, ThemeController.Instance!.ThemeSettings);
+        host.World.Quit();
     }
 
     [Theory]

@@ -36,6 +36,7 @@ public class SaveExportRowTests
             run.Settle();
 
             Assert.Equal(1, exported);
+            Assert.Equal(1, run.SoundCount(Sfx.CommonTap));
             Assert.True(savedFirst);
             Assert.Equal(PopupNames.Message, run.Popups.CurrentPopup!.Id);
             Assert.Contains(run.Popups.CurrentPopup.Node.GetComponentsInChildren<Label>(), l => l.Text == message);

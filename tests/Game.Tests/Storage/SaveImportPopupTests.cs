@@ -34,7 +34,7 @@ public sealed class SaveImportPopupTests : IDisposable
 
         var face = Face(run);
         Assert.Equal(PopupNames.SaveImport, run.Popups.CurrentPopupId);
-        // Level 3 of chapter 2 is the catalogue's level 8 (chapters of five levels in album 1).
+        // Level 3 of chapter 2 is numbered after every level of chapter 1.
         var chapterOne = run.Game.LevelRepository.Albums[0].Chapters[0].Levels.Count;
         Assert.Equal(
             [

@@ -23,9 +23,9 @@ public static class SaveExport
     {
         if (Exporter == null || ui.Popups.GetPopupById(PopupNames.Settings) is not SettingsPopup settings)
             return;
+        // The row's button plays the tap itself.
         settings.Rows.AddButtonRow(RowName, RowTerm, IconLibrary.Get(IconName.Check), ButtonTerm, () =>
         {
-            UiSounds.Play(Sfx.CommonTap);
             var done = Export();
             ui.Popups.Show(PopupNames.Message, [done ? DoneTerm : FailedTerm], null, animate: true);
         });

@@ -11,7 +11,7 @@ public static class StoreComposition
     /// <summary>Adds both under <paramref name="container"/>; returns the store.</summary>
     public static IAPController Add(Node container, GameEnvironment environment, IPurchaseRevenue? revenue = null)
     {
-        var settings = StoreSettingsReader.Load(environment.Resources);
+        var settings = environment.Preload?.Store ?? StoreSettingsReader.Load(environment.Resources);
         var sandbox = container.AddChild("SandboxStore").AddComponent(new SandboxStore(settings.SandboxStore, environment.DataFolder));
         var partners = new StorePartners
         {
