@@ -34,10 +34,14 @@ internal sealed class FrameTrace : IDisposable
     private long _compiled;
     private TimeSpan _compiling;
 
-    private FrameTrace(StreamWriter writer)
+    // Files opened by this process: after a restart of the game (a save imported) the trace goes on in the same file.
+    private static readonly HashSet<string> Opened = [];
+
+    private FrameTrace(StreamWriter writer, bool header)
     {
         _writer = writer;
-        _writer.WriteLine(Header);
+        if (header)
+            _writer.WriteLine(Header);
         _events = new FrameEvents(Environment.CurrentManagedThreadId);
         Log.AddSink(_events);
     }
@@ -50,7 +54,8 @@ internal sealed class FrameTrace : IDisposable
             var full = Path.GetFullPath(path);
             if (Path.GetDirectoryName(full) is { Length: > 0 } folder)
                 Directory.CreateDirectory(folder);
-            return new FrameTrace(new StreamWriter(full, append: false, new UTF8Encoding(false), bufferSize: 1 << 16));
+            var again = !Opened.Add(full);
+            return new FrameTrace(new StreamWriter(full, append: again, new UTF8Encoding(false), bufferSize: 1 << 16), header: !again);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

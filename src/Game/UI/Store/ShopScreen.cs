@@ -67,8 +67,8 @@ public sealed class ShopScreen : Screen, IRequiredConnections
         Subscribe();
         if (!_initialized)
         {
-            foreach (var product in Store.IAPProducts)
-                Add(CreateItem(Content, product), product);
+            while (_items.Count < Store.IAPProducts.Count)
+                MakeNextItem();
             _initialized = true;
         }
 
@@ -134,6 +134,22 @@ public sealed class ShopScreen : Screen, IRequiredConnections
         _game = Singletons.TryGet<GameController>();
         if (_game != null)
             _game.OnCoinsChanged += ShowBalance;
+    }
+
+    // Items are made ahead, one a frame while another screen shows and nothing moves, so the first
+    // visit does not make a dozen of them on the frame that shows the shop.
+    protected override void Update()
+    {
+        if (_initialized || _items.Count >= Store.IAPProducts.Count || Controller is not { IsBusy: false } controller
+            || controller.CurrentScreenId is null or ScreenNames.Shop)
+            return;
+        MakeNextItem();
+    }
+
+    private void MakeNextItem()
+    {
+        var product = Store.IAPProducts[_items.Count];
+        Add(CreateItem(Content, product), product);
     }
 
     private void Add(IAPItem item, IAPProduct product)
