@@ -16,6 +16,7 @@ public sealed class ShopScreen : Screen, IRequiredConnections
     private readonly List<IAPItem> _items = [];
     private GameController? _game;
     private bool _initialized;
+    private bool _makingAheadStopped;
     private bool _justBought;
     private bool _subscribed;
 
@@ -140,10 +141,19 @@ public sealed class ShopScreen : Screen, IRequiredConnections
     // visit does not make a dozen of them on the frame that shows the shop.
     protected override void Update()
     {
-        if (_initialized || _items.Count >= Store.IAPProducts.Count || Controller is not { IsBusy: false } controller
-            || controller.CurrentScreenId is null or ScreenNames.Shop)
+        if (_initialized || _makingAheadStopped || IAPListContainerRt == null || _items.Count >= Store.IAPProducts.Count
+            || Controller is not { IsBusy: false } controller || controller.CurrentScreenId is null or ScreenNames.Shop)
             return;
-        MakeNextItem();
+        try
+        {
+            MakeNextItem();
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or KeyNotFoundException)
+        {
+            // Left to the first visit, which reports it as before; never retried every frame.
+            _makingAheadStopped = true;
+            CommonLogger.LogWarn("Could not make the shop's items ahead: " + e.Message);
+        }
     }
 
     private void MakeNextItem()
