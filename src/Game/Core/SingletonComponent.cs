@@ -75,9 +75,11 @@ public abstract class SingletonComponent<T> : Component
         var node = candidate.Node;
         if (node.IsDestroyed)
             return false;
-        foreach (var component in node.Components)
+        // By index: asked every frame (shadows ask whether screens move), so no enumerator is boxed.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (ReferenceEquals(component, candidate))
+            if (ReferenceEquals(components[i], candidate))
                 return true;
         }
 
