@@ -192,8 +192,7 @@ public sealed partial class DesktopHost
         bool loaded;
         try
         {
-            ConnectRestart(world);
-            loaded = FirstScene.Load(world, new DesktopServices(_options, audio, null) { Writes = writes, Preload = Preload });
+            loaded = LoadFirstScene(world, audio, null, writes);
             stepping = System.Diagnostics.Stopwatch.GetTimestamp();
             while (loaded && frames < EarlyFrames && !_signals.Received
                 && world.Scenes.FindFirst<VeltraneLab.ScreenController>() is not { CurrentScreenId: not null })
@@ -223,8 +222,8 @@ public sealed partial class DesktopHost
         return world;
     }
 
-    /// <summary>The first scene once the window is open (the test scenes; the game where it cannot be built before).</summary>
-    private bool LoadFirstScene(World world, RaylibAudio audio, RaylibRenderer renderer, FileWriteQueue writes)
+    /// <summary>The run's first game: on the worker before the window (no renderer yet), else once the window is open.</summary>
+    private bool LoadFirstScene(World world, Engine.Audio.IAudio audio, RaylibRenderer? renderer, FileWriteQueue writes)
     {
         ConnectRestart(world);
         return FirstScene.Load(world, new DesktopServices(_options, audio, renderer) { Writes = writes, Preload = Preload });
